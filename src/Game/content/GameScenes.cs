@@ -1,0 +1,12 @@
+using HallMonitor.Platform.Hosting;
+
+namespace HallMonitor.Game.Content;
+
+/// <summary>Every scene of the game, registered in build order: the first one is where the game starts.</summary>
+public static class GameScenes
+{
+    public static void RegisterAll(World world)
+    {
+        _ = world;
+    }
+}

@@ -1,0 +1,92 @@
+namespace HallMonitor.Platform.App;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+public readonly record struct LogLine(LogLevel Level, string Text)
+{
+    public override string ToString() => $"{Level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " }} {Text}";
+}
+
+/// <summary>Somewhere log lines go: the console, a file, the in-memory capture.</summary>
+public interface ILogSink
+{
+    void Write(LogLine line);
+}
+
+/// <summary>
+/// The three-level log. Every line goes to the in-memory capture (tests read it) and to each
+/// sink added. Lines are plain English; the player never sees them.
+/// </summary>
+public sealed class Log
+{
+    private readonly List<ILogSink> _sinks = [];
+
+    public LogCapture Capture { get; } = new();
+
+    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+
+    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+
+    public void Info(string text) => Write(LogLevel.Info, text);
+
+    public void Warning(string text) => Write(LogLevel.Warning, text);
+
+    public void Error(string text) => Write(LogLevel.Error, text);
+
+    public void Write(LogLevel level, string text)
+    {
+        var line = new LogLine(level, text);
+        Capture.Write(line);
+        foreach (var sink in _sinks)
+        {
+            sink.Write(line);
+        }
+    }
+}
+
+/// <summary>The newest lines in memory, oldest dropped past <see cref="Capacity"/>.</summary>
+public sealed class LogCapture : ILogSink
+{
+    private readonly Queue<LogLine> _lines = new();
+
+    public int Capacity { get; set; } = 20_000;
+
+    public IReadOnlyCollection<LogLine> Lines => _lines;
+
+    public void Write(LogLine line)
+    {
+        if (_lines.Count >= Capacity)
+        {
+            _lines.Dequeue();
+        }
+
+        _lines.Enqueue(line);
+    }
+
+    public bool Contains(string text, LogLevel? level = null) =>
+        _lines.Any(l => l.Text.Contains(text, StringComparison.Ordinal) && (level is null || l.Level == level));
+
+    public int Count(string text) => _lines.Count(l => l.Text.Contains(text, StringComparison.Ordinal));
+
+    public void Clear() => _lines.Clear();
+}
+
+public sealed class ConsoleLogSink : ILogSink
+{
+    public void Write(LogLine line)
+    {
+        if (line.Level == LogLevel.Info)
+        {
+            Console.Out.WriteLine(line.ToString());
+        }
+        else
+        {
+            Console.Error.WriteLine(line.ToString());
+        }
+    }
+}

@@ -1,0 +1,50 @@
+namespace HallMonitor.Platform.Hosting;
+
+/// <summary>
+/// One frame of a world, always in this order:
+/// <list type="number">
+/// <item>input fed since the last frame becomes current; a requested scene load is applied;</item>
+/// <item>components enabled since the last frame get their start moment;</item>
+/// <item>every-frame moments, then navigation agents move;</item>
+/// <item>timed routines due by time, frame or condition resume; delayed calls due run;</item>
+/// <item>animation state machines advance, raise clip events and pose their bones;</item>
+/// <item>after-frame moments;</item>
+/// <item>physics: bodies move, particles simulate, trigger contacts and particle hits are reported;</item>
+/// <item>the frame is drawn by the host (skipped headless); end-of-frame routines resume;</item>
+/// <item>objects destroyed during the frame are removed.</item>
+/// </list>
+/// </summary>
+public static class FrameLoop
+{
+    /// <param name="world">The world to advance.</param>
+    /// <param name="realSeconds">Real time since the previous frame; the clock scales and clamps it.</param>
+    /// <param name="draw">Step 8 drawing, or null headless.</param>
+    public static void RunFrame(World world, float realSeconds, Action? draw = null)
+    {
+        world.Time.Advance(realSeconds);
+        var dt = world.Time.DeltaTime;
+
+        world.Input.BeginFrame();
+        world.Scenes.ApplyPending();
+
+        world.Components.RunStarts();
+
+        world.Components.RunFrame();
+        world.Navigation.Step(dt);
+
+        world.Routines.ResumeDue();
+        world.DelayedCalls.RunDue();
+
+        world.Animation.Step(dt);
+
+        world.Components.RunAfterFrame();
+
+        world.Physics.Step(dt);
+        world.Rendering.Step(dt);
+
+        draw?.Invoke();
+        world.Routines.ResumeEndOfFrame();
+
+        world.Components.FlushDestroyed();
+    }
+}

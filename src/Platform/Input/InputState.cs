@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace HallMonitor.Platform.Input;
+
+/// <summary>
+/// This frame's touches and keys, written by the host at the start of the frame and read by
+/// components. Tests write it the same way the host does.
+/// </summary>
+public sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    private readonly List<Touch> _touches = [];
+    private readonly bool[] _pressed = new bool[KeyCount];
+    private readonly bool[] _held = new bool[KeyCount];
+    private readonly bool[] _pressedNext = new bool[KeyCount];
+    private readonly bool[] _heldNext = new bool[KeyCount];
+    private readonly List<Touch> _touchesNext = [];
+
+    /// <summary>Screen size in pixels the touches are measured in.</summary>
+    public Vector2 ScreenSize { get; private set; } = new(1280, 720);
+
+    public int TouchCount => _touches.Count;
+
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    public Touch GetTouch(int index) => _touches[index];
+
+    /// <summary>Pressed down during this frame.</summary>
+    public bool WasPressed(Key key) => _pressed[(int)key];
+
+    public bool IsHeld(Key key) => _held[(int)key];
+
+    /// <summary>Queues a touch for the next frame.</summary>
+    public void FeedTouch(Touch touch) => _touchesNext.Add(touch);
+
+    /// <summary>Queues a key going down (pressed this coming frame and held until released).</summary>
+    public void FeedKeyDown(Key key)
+    {
+        _pressedNext[(int)key] = true;
+        _heldNext[(int)key] = true;
+    }
+
+    public void FeedKeyUp(Key key) => _heldNext[(int)key] = false;
+
+    public void FeedScreenSize(Vector2 size) => ScreenSize = size;
+
+    /// <summary>Step 1: what was fed since the last frame becomes this frame's input.</summary>
+    internal void BeginFrame()
+    {
+        _touches.Clear();
+        _touches.AddRange(_touchesNext);
+        _touchesNext.Clear();
+        Array.Copy(_pressedNext, _pressed, KeyCount);
+        Array.Clear(_pressedNext);
+        Array.Copy(_heldNext, _held, KeyCount);
+    }
+}

@@ -1,0 +1,329 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using HallMonitor.Platform.Hosting;
+
+namespace HallMonitor.Platform.Scenes;
+
+/// <summary>
+/// Keeps track of each component's life: creation, enabling, the start queue, the every-frame and
+/// after-frame lists, and removal. Components reach it through their object; the frame loop drives it.
+/// </summary>
+public sealed class ComponentSystem
+{
+    private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
+
+    private readonly World _world;
+    private readonly List<Component> _startQueue = [];
+    private readonly FrameList _frameCallers = new();
+    private readonly FrameList _afterFrameCallers = new();
+    private readonly List<Component> _pendingCreation = [];
+    private readonly List<SceneObject> _pendingDestroy = [];
+    private readonly List<Component> _pendingComponentDestroy = [];
+    private int _buildDepth;
+
+    internal ComponentSystem(World world) => _world = world;
+
+    /// <summary>True while a scene or template builder is running: creation moments wait until it ends.</summary>
+    public bool IsBuilding => _buildDepth > 0;
+
+    internal T Add<T>(SceneObject sceneObject, T component) where T : Component
+    {
+        if (sceneObject.IsDestroyed)
+        {
+            throw new InvalidOperationException($"cannot add {typeof(T).Name} to destroyed object '{sceneObject.Name}'");
+        }
+
+        component.SceneObject = sceneObject;
+        sceneObject.ComponentList.Add(component);
+        if (IsBuilding)
+        {
+            _pendingCreation.Add(component);
+        }
+        else if (sceneObject.ActiveInHierarchy)
+        {
+            Wake(component);
+        }
+
+        return component;
+    }
+
+    internal void BeginBuild() => _buildDepth++;
+
+    internal void EndBuild()
+    {
+        if (--_buildDepth > 0)
+        {
+            return;
+        }
+
+        // Components added by the creation moments themselves join the same pass.
+        for (var i = 0; i < _pendingCreation.Count; i++)
+        {
+            var component = _pendingCreation[i];
+            if (!component.Removed && !component.Created && component.SceneObject.ActiveInHierarchy)
+            {
+                Wake(component);
+            }
+        }
+
+        _pendingCreation.Clear();
+    }
+
+    private void Wake(Component component)
+    {
+        component.Created = true;
+        component.OnCreate();
+        if (component.Enabled && !component.Removed && component.SceneObject.ActiveInHierarchy)
+        {
+            Activate(component);
+        }
+    }
+
+    internal void Activate(Component component)
+    {
+        if (component.Live)
+        {
+            return;
+        }
+
+        component.Live = true;
+        if (!component.Started)
+        {
+            _startQueue.Add(component);
+        }
+
+        if (Overrides(component, nameof(Component.OnFrame)))
+        {
+            _frameCallers.Add(component);
+        }
+
+        if (Overrides(component, nameof(Component.OnAfterFrame)))
+        {
+            _afterFrameCallers.Add(component);
+        }
+
+        component.OnEnable();
+    }
+
+    internal void Deactivate(Component component)
+    {
+        if (!component.Live)
+        {
+            return;
+        }
+
+        component.Live = false;
+        _frameCallers.Remove(component);
+        _afterFrameCallers.Remove(component);
+        component.OnDisable();
+    }
+
+    /// <summary>Recomputes active-in-hierarchy below <paramref name="sceneObject"/> and runs the moments that follow.</summary>
+    internal void RefreshActivity(SceneObject sceneObject)
+    {
+        var parent = sceneObject.Transform.Parent;
+        var active = sceneObject.ActiveSelf && (parent is null || parent.SceneObject.ActiveInHierarchy);
+        if (active == sceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        sceneObject.ActiveInHierarchy = active;
+        var components = sceneObject.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.Removed)
+            {
+                continue;
+            }
+
+            if (active)
+            {
+                if (IsBuilding && !component.Created)
+                {
+                    continue;
+                }
+
+                if (!component.Created)
+                {
+                    Wake(component);
+                }
+                else if (component.Enabled)
+                {
+                    Activate(component);
+                }
+            }
+            else
+            {
+                Deactivate(component);
+            }
+        }
+
+        if (!active)
+        {
+            _world.Routines.StopAllOn(sceneObject);
+        }
+
+        foreach (var child in sceneObject.Transform.ChildList.ToArray())
+        {
+            RefreshActivity(child.SceneObject);
+        }
+    }
+
+    internal void RunStarts()
+    {
+        for (var i = 0; i < _startQueue.Count; i++)
+        {
+            var component = _startQueue[i];
+            if (component.Live && !component.Started)
+            {
+                component.Started = true;
+                component.OnStart();
+            }
+        }
+
+        _startQueue.Clear();
+    }
+
+    internal void RunFrame() => _frameCallers.Run(static c => c.OnFrame());
+
+    internal void RunAfterFrame() => _afterFrameCallers.Run(static c => c.OnAfterFrame());
+
+    /// <summary>Tells every live component of an application pause or resume.</summary>
+    internal void BroadcastPause(bool paused)
+    {
+        var all = _world.Objects.All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var components = all[i].ComponentList;
+            for (var j = 0; j < components.Count; j++)
+            {
+                if (components[j].Live)
+                {
+                    components[j].OnAppPause(paused);
+                }
+            }
+        }
+    }
+
+    internal void RequestDestroy(SceneObject sceneObject)
+    {
+        if (sceneObject.IsDestroyed || sceneObject.DestroyRequested)
+        {
+            return;
+        }
+
+        sceneObject.DestroyRequested = true;
+        _pendingDestroy.Add(sceneObject);
+    }
+
+    internal void RequestDestroy(Component component)
+    {
+        if (!component.Removed && !_pendingComponentDestroy.Contains(component))
+        {
+            _pendingComponentDestroy.Add(component);
+        }
+    }
+
+    /// <summary>Step 9: removes what was destroyed during the frame.</summary>
+    internal void FlushDestroyed()
+    {
+        for (var i = 0; i < _pendingComponentDestroy.Count; i++)
+        {
+            RemoveComponent(_pendingComponentDestroy[i]);
+        }
+
+        _pendingComponentDestroy.Clear();
+        for (var i = 0; i < _pendingDestroy.Count; i++)
+        {
+            RemoveNow(_pendingDestroy[i]);
+        }
+
+        _pendingDestroy.Clear();
+    }
+
+    /// <summary>Removes an object and its children at once (scene unloads use this).</summary>
+    internal void RemoveNow(SceneObject sceneObject)
+    {
+        if (sceneObject.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var child in sceneObject.Transform.ChildList.ToArray())
+        {
+            RemoveNow(child.SceneObject);
+        }
+
+        foreach (var component in sceneObject.ComponentList.ToArray())
+        {
+            RemoveComponent(component);
+        }
+
+        sceneObject.IsDestroyed = true;
+        sceneObject.ActiveInHierarchy = false;
+        sceneObject.Transform.SetParent(null, keepWorldPose: false);
+        _world.Objects.Remove(sceneObject);
+    }
+
+    private void RemoveComponent(Component component)
+    {
+        if (component.Removed)
+        {
+            return;
+        }
+
+        Deactivate(component);
+        _world.Routines.StopAll(component);
+        _world.DelayedCalls.CancelAll(component);
+        if (component.Created)
+        {
+            component.OnDestroyed();
+        }
+
+        component.Removed = true;
+        component.SceneObject.ComponentList.Remove(component);
+    }
+
+    private static bool Overrides(Component component, string moment) =>
+        OverrideCache.GetOrAdd((component.GetType(), moment), static key =>
+        {
+            var method = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+            return method is not null && method.DeclaringType != typeof(Component);
+        });
+
+    /// <summary>
+    /// A call list that tolerates components joining and leaving while it runs: those added during a
+    /// pass wait for the next one, those removed are skipped. Iterating costs no allocation.
+    /// </summary>
+    private sealed class FrameList
+    {
+        private readonly List<Component> _items = [];
+        private Component[] _snapshot = new Component[64];
+
+        public void Add(Component component) => _items.Add(component);
+
+        public void Remove(Component component) => _items.Remove(component);
+
+        public void Run(Action<Component> call)
+        {
+            var count = _items.Count;
+            if (_snapshot.Length < count)
+            {
+                _snapshot = new Component[Math.Max(count, _snapshot.Length * 2)];
+            }
+
+            _items.CopyTo(_snapshot);
+            for (var i = 0; i < count; i++)
+            {
+                var component = _snapshot[i];
+                _snapshot[i] = null!;
+                if (component.Live && component.Started)
+                {
+                    call(component);
+                }
+            }
+        }
+    }
+}
