@@ -56,17 +56,20 @@ public sealed class ComponentSystem
             return;
         }
 
-        // Components added by the creation moments themselves join the same pass.
-        for (var i = 0; i < _pendingCreation.Count; i++)
+        // Each pass wakes what the builder made; a template cloned by a creation moment runs its
+        // own nested build, and components added outside any build wake at once.
+        while (_pendingCreation.Count > 0)
         {
-            var component = _pendingCreation[i];
-            if (!component.Removed && !component.Created && component.SceneObject.ActiveInHierarchy)
+            var batch = _pendingCreation.ToArray();
+            _pendingCreation.Clear();
+            foreach (var component in batch)
             {
-                Wake(component);
+                if (!component.Removed && !component.Created && component.SceneObject.ActiveInHierarchy)
+                {
+                    Wake(component);
+                }
             }
         }
-
-        _pendingCreation.Clear();
     }
 
     private void Wake(Component component)
