@@ -1,13 +1,81 @@
+using HallMonitor.Desktop.Window;
+using HallMonitor.Game.Content;
 using HallMonitor.Platform.Hosting;
 
 namespace HallMonitor.Desktop;
 
 public static class Program
 {
-    public static int Main()
+    public const int Success = 0;
+    public const int Failure = 1;
+    public const int BadArguments = 2;
+
+    public static int Main(string[] args)
     {
-        var world = new World();
-        new HeadlessHost(world).RunFrames(1);
-        return 0;
+        var parsed = CommandLine.Parse(args);
+        if (!parsed.IsValid)
+        {
+            Console.Error.WriteLine($"HallMonitor: {parsed.Error}");
+            Console.Error.WriteLine("Run with --help to see the options.");
+            return BadArguments;
+        }
+
+        var options = parsed.Options;
+        if (options.ShowHelp)
+        {
+            Console.Out.WriteLine(CommandLine.Usage);
+            return Success;
+        }
+
+        if (!options.Headless && !DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine("HallMonitor: no display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset).");
+            Console.Error.WriteLine("Run with --headless, or under a virtual display: xvfb-run -a dotnet run --project src/Desktop");
+            return Failure;
+        }
+
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"HallMonitor failed: {e}");
+            return Failure;
+        }
+    }
+
+    private static int Run(GameOptions options)
+    {
+        var world = GameSetup.CreateWorld(options);
+        GameScenes.RegisterAll(world);
+        if (!GameSetup.LoadStartScene(world, options.Scene))
+        {
+            Console.Error.WriteLine($"HallMonitor: unknown scene '{options.Scene}'. Scenes: {string.Join(", ", world.Scenes.Names)}");
+            return BadArguments;
+        }
+
+        if (options.Headless)
+        {
+            if (options.ScreenshotPath is { } path)
+            {
+                world.Rendering.ScreenCapture.Request(path);
+            }
+
+            var host = new HeadlessHost(world);
+            if (options.Frames is { } frames)
+            {
+                host.RunFrames(frames);
+            }
+            else
+            {
+                host.RunUntil(() => false, int.MaxValue);
+            }
+
+            return Success;
+        }
+
+        var window = new GameWindow(world, WindowParts.Create(options));
+        return window.Run(options.Frames, options.ScreenshotPath) ? Success : Failure;
     }
 }

@@ -16,7 +16,14 @@ public sealed class RenderWorld
     private readonly List<DirectionalLight> _lights = [];
     private readonly List<Outline> _outlines = [];
 
-    internal RenderWorld(World world) => _world = world;
+    internal RenderWorld(World world)
+    {
+        _world = world;
+        ScreenCapture = new ScreenCapture(world.Log);
+    }
+
+    /// <summary>Saving a drawn frame to a PNG file.</summary>
+    public ScreenCapture ScreenCapture { get; }
 
     /// <summary>Light that reaches every surface from all sides; the dance effects change it every frame.</summary>
     public Color AmbientColor { get; set; } = new(0.42f, 0.4f, 0.45f);

@@ -1,0 +1,104 @@
+using System.Globalization;
+
+namespace HallMonitor.Desktop;
+
+/// <summary>The outcome of reading the command line: options, or the reason they were refused.</summary>
+public readonly record struct ParsedCommandLine(GameOptions Options, string? Error)
+{
+    public bool IsValid => Error is null;
+}
+
+/// <summary>Reads the program's flags. Each flag is given once at most; values follow their flag.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: HallMonitor [options]
+
+          --headless         run without a window (nothing is drawn or heard)
+          --frames N         stop after N frames (N >= 1)
+          --scene NAME       start in this scene instead of the first one
+          --screenshot FILE  save the last frame to a PNG file (windowed only)
+          --data-dir DIR     keep saves and logs in DIR instead of the per-user data folder
+          --seed N           seed the game's random source (a whole number)
+          --show-fps         draw the frames-per-second counter
+          --help             print this text and exit
+        """;
+
+    private delegate GameOptions Apply(GameOptions options, string value);
+
+    private sealed record Flag(bool TakesValue, Apply Set);
+
+    private static readonly Dictionary<string, Flag> Flags = new(StringComparer.Ordinal)
+    {
+        ["--headless"] = new(false, (o, _) => o with { Headless = true }),
+        ["--show-fps"] = new(false, (o, _) => o with { ShowFps = true }),
+        ["--help"] = new(false, (o, _) => o with { ShowHelp = true }),
+        ["--frames"] = new(true, (o, v) => o with { Frames = ParseInt("--frames", v, minimum: 1) }),
+        ["--seed"] = new(true, (o, v) => o with { Seed = ParseInt("--seed", v, minimum: int.MinValue) }),
+        ["--scene"] = new(true, (o, v) => o with { Scene = v }),
+        ["--screenshot"] = new(true, (o, v) => o with { ScreenshotPath = v }),
+        ["--data-dir"] = new(true, (o, v) => o with { DataFolder = v }),
+    };
+
+    public static ParsedCommandLine Parse(IReadOnlyList<string> args)
+    {
+        var options = new GameOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (!Flags.TryGetValue(name, out var flag))
+            {
+                return Refuse($"unknown option '{name}'");
+            }
+
+            if (!seen.Add(name))
+            {
+                return Refuse($"{name} is given more than once");
+            }
+
+            var value = "";
+            if (flag.TakesValue)
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    return Refuse($"{name} needs a value");
+                }
+
+                value = args[++i];
+                if (string.IsNullOrWhiteSpace(value))
+                {
+                    return Refuse($"{name} needs a value");
+                }
+            }
+
+            try
+            {
+                options = flag.Set(options, value);
+            }
+            catch (FormatException e)
+            {
+                return Refuse(e.Message);
+            }
+        }
+
+        return new(options, null);
+    }
+
+    private static ParsedCommandLine Refuse(string error) => new(new GameOptions(), error);
+
+    private static int ParseInt(string name, string value, int minimum)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+        {
+            throw new FormatException($"{name} needs a whole number, not '{value}'");
+        }
+
+        if (number < minimum)
+        {
+            throw new FormatException($"{name} must be at least {minimum}, not {number}");
+        }
+
+        return number;
+    }
+}

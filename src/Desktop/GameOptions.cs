@@ -1,0 +1,25 @@
+namespace HallMonitor.Desktop;
+
+/// <summary>How the program was asked to run, from the command line.</summary>
+public sealed record GameOptions
+{
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames; otherwise run until the game quits or the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>The scene to start in; the first registered scene when not given.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Save the last frame drawn to this PNG file.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Where saves and logs go; the per-user data folder when not given.</summary>
+    public string? DataFolder { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool ShowFps { get; init; }
+
+    public bool ShowHelp { get; init; }
+}

@@ -1,0 +1,160 @@
+using HallMonitor.Platform.Hosting;
+using Raylib_cs;
+using DrawColor = Raylib_cs.Color;
+
+namespace HallMonitor.Desktop.Window;
+
+/// <summary>
+/// Runs a world in a 1280×720 resizable window at 60 frames per second, in raylib's fixed shape:
+/// open the window and start the parts, then each frame sample, update and draw, then stop the
+/// parts and close. Every raylib call happens on the thread that called <see cref="Run"/>.
+/// </summary>
+public sealed class GameWindow
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+    public const string Title = "Hall Monitor";
+
+    private static readonly DrawColor Background = new(24, 26, 32, 255);
+
+    private readonly World _world;
+    private readonly IReadOnlyList<IWindowPart> _parts;
+    private readonly Action _draw;
+    private bool _captureFailed;
+
+    public GameWindow(World world, IReadOnlyList<IWindowPart> parts)
+    {
+        _world = world;
+        _parts = parts;
+        _draw = DrawFrame;
+    }
+
+    /// <summary>
+    /// Runs until the window is closed, the game quits, or <paramref name="frameLimit"/> frames ran.
+    /// With <paramref name="screenshotPath"/> the last frame is saved there; a window closed early
+    /// gets one more frame for it.
+    /// </summary>
+    /// <returns>False when a screenshot was asked for and could not be written.</returns>
+    public bool Run(int? frameLimit, string? screenshotPath)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Width, Height, Title);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        _world.Rendering.ScreenCapture.AttachHost();
+        var started = 0;
+        try
+        {
+            for (; started < _parts.Count; started++)
+            {
+                _parts[started].Start(_world);
+            }
+
+            RunFrames(frameLimit, screenshotPath);
+        }
+        finally
+        {
+            for (var i = started - 1; i >= 0; i--)
+            {
+                _parts[i].Stop();
+            }
+
+            Raylib.CloseWindow();
+        }
+
+        return !_captureFailed;
+    }
+
+    private void RunFrames(int? frameLimit, string? screenshotPath)
+    {
+        var frames = 0;
+        var captured = screenshotPath is null;
+        while (!Raylib.WindowShouldClose() && !_world.App.QuitRequested)
+        {
+            frames++;
+            var last = frames == frameLimit;
+            if (last && !captured)
+            {
+                _world.Rendering.ScreenCapture.Request(screenshotPath!);
+                captured = true;
+            }
+
+            RunFrame();
+            if (last)
+            {
+                return;
+            }
+        }
+
+        if (!captured)
+        {
+            _world.Rendering.ScreenCapture.Request(screenshotPath!);
+            RunFrame();
+        }
+    }
+
+    private void RunFrame()
+    {
+        _world.App.SetPaused(!Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
+        _world.Input.FeedScreenSize(new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        for (var i = 0; i < _parts.Count; i++)
+        {
+            _parts[i].BeforeFrame(_world);
+        }
+
+        FrameLoop.RunFrame(_world, Raylib.GetFrameTime(), _draw);
+    }
+
+    private void DrawFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Background);
+        for (var i = 0; i < _parts.Count; i++)
+        {
+            _parts[i].Draw(_world);
+        }
+
+        var capture = _world.Rendering.ScreenCapture;
+        if (capture.TryTakeRequest(out var path))
+        {
+            CaptureScreen(path);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    // Before EndDrawing, with the batch flushed: raylib's own screenshot call drops the folder of
+    // the path and misses the latest 2D drawing.
+    private void CaptureScreen(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var written = false;
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            written = Raylib.ExportImage(image, path);
+        }
+        catch (IOException e)
+        {
+            _world.Log.Error($"Screen capture folder for '{path}' could not be made: {e.Message}");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            _world.Log.Error($"Screen capture folder for '{path}' could not be made: {e.Message}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+
+        _captureFailed |= !written;
+        _world.Rendering.ScreenCapture.Report(path, written);
+    }
+}

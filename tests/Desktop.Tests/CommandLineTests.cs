@@ -1,0 +1,42 @@
+namespace HallMonitor.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Every_flag_is_read_into_its_option()
+    {
+        var parsed = CommandLine.Parse(["--headless", "--frames", "120", "--scene", "Menu", "--screenshot", "a.png", "--data-dir", "/tmp/d", "--seed", "-7", "--show-fps"]);
+
+        Assert.True(parsed.IsValid, parsed.Error);
+        Assert.Equal(
+            new GameOptions { Headless = true, Frames = 120, Scene = "Menu", ScreenshotPath = "a.png", DataFolder = "/tmp/d", Seed = -7, ShowFps = true },
+            parsed.Options);
+    }
+
+    [Fact]
+    public void No_flags_means_a_window_that_runs_until_closed()
+    {
+        var parsed = CommandLine.Parse([]);
+
+        Assert.True(parsed.IsValid);
+        Assert.Equal(new GameOptions(), parsed.Options);
+    }
+
+    [Theory]
+    [InlineData("--frames abc", "--frames needs a whole number, not 'abc'")]
+    [InlineData("--frames 0", "--frames must be at least 1")]
+    [InlineData("--frames 1.5", "--frames needs a whole number")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--scene --headless", "--scene needs a value")]
+    [InlineData("--seed 99999999999", "--seed needs a whole number")]
+    [InlineData("--fly", "unknown option '--fly'")]
+    [InlineData("Menu", "unknown option 'Menu'")]
+    [InlineData("--headless --headless", "--headless is given more than once")]
+    public void Bad_arguments_are_refused_with_the_reason(string line, string reason)
+    {
+        var parsed = CommandLine.Parse(line.Split(' '));
+
+        Assert.False(parsed.IsValid);
+        Assert.Contains(reason, parsed.Error, StringComparison.Ordinal);
+    }
+}

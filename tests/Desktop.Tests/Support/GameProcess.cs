@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace HallMonitor.Desktop.Tests.Support;
+
+/// <summary>What a finished game process left behind.</summary>
+public sealed record GameRun(int ExitCode, string Output, string Errors)
+{
+    /// <summary>Everything printed, for assertion messages.</summary>
+    public override string ToString() => $"exit {ExitCode}\n--- stdout ---\n{Output}\n--- stderr ---\n{Errors}";
+}
+
+/// <summary>
+/// Runs the built game (HallMonitor.dll next to the tests) as a child process with the given
+/// arguments and extra environment, and waits for it to end. A run that outlives its time-out is
+/// killed and fails the test.
+/// </summary>
+public static class GameProcess
+{
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(60);
+
+    public static string GamePath => Path.Combine(AppContext.BaseDirectory, "HallMonitor.dll");
+
+    public static GameRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, TimeSpan? timeout = null)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(GamePath);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        var output = new StringBuilder();
+        var errors = new StringBuilder();
+        process.OutputDataReceived += (_, e) => Append(output, e.Data);
+        process.ErrorDataReceived += (_, e) => Append(errors, e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        process.StandardInput.Close();
+        if (!process.WaitForExit(timeout ?? DefaultTimeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Assert.Fail($"the game did not finish within {(timeout ?? DefaultTimeout).TotalSeconds} s\n{output}\n{errors}");
+        }
+
+        process.WaitForExit();
+        return new GameRun(process.ExitCode, Locked(output), Locked(errors));
+    }
+
+    /// <summary>Runs with <c>--data-dir</c> set to a fresh temporary folder so runs never share saves.</summary>
+    public static GameRun RunIsolated(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, TimeSpan? timeout = null) =>
+        Run(["--data-dir", TempFolder.Create(), .. args], environment, timeout);
+
+    private static void Append(StringBuilder text, string? line)
+    {
+        if (line is null)
+        {
+            return;
+        }
+
+        lock (text)
+        {
+            text.AppendLine(line);
+        }
+    }
+
+    private static string Locked(StringBuilder text)
+    {
+        lock (text)
+        {
+            return text.ToString();
+        }
+    }
+}
