@@ -15,6 +15,8 @@ public sealed class RenderWorld
     private readonly List<Camera> _cameras = [];
     private readonly List<DirectionalLight> _lights = [];
     private readonly List<Outline> _outlines = [];
+    private readonly List<ParticleSystem> _particleSystems = [];
+    private ParticleSystem[] _stepping = new ParticleSystem[16];
 
     internal RenderWorld(World world)
     {
@@ -38,6 +40,7 @@ public sealed class RenderWorld
     public IReadOnlyList<Camera> Cameras => _cameras;
     public IReadOnlyList<DirectionalLight> Lights => _lights;
     public IReadOnlyList<Outline> Outlines => _outlines;
+    public IReadOnlyList<ParticleSystem> ParticleSystems => _particleSystems;
 
     /// <summary>The camera the player sees through: the enabled screen camera tagged "MainCamera", else the lowest-ordered screen camera.</summary>
     public Camera? MainCamera
@@ -112,10 +115,28 @@ public sealed class RenderWorld
     internal void Remove(DirectionalLight light) => _lights.Remove(light);
     internal void Add(Outline outline) => _outlines.Add(outline);
     internal void Remove(Outline outline) => _outlines.Remove(outline);
+    internal void Add(ParticleSystem system) => _particleSystems.Add(system);
+    internal void Remove(ParticleSystem system) => _particleSystems.Remove(system);
 
     /// <summary>Step 7 of the frame, after physics: particle systems simulate.</summary>
     internal void Step(float deltaTime)
     {
-        _ = deltaTime;
+        // A copy, because a hit report may switch systems on or off while they step.
+        var count = _particleSystems.Count;
+        if (_stepping.Length < count)
+        {
+            _stepping = new ParticleSystem[Math.Max(count, _stepping.Length * 2)];
+        }
+
+        _particleSystems.CopyTo(_stepping);
+        for (var i = 0; i < count; i++)
+        {
+            var system = _stepping[i];
+            _stepping[i] = null!;
+            if (system.IsActiveAndEnabled)
+            {
+                system.Step(deltaTime);
+            }
+        }
     }
 }
