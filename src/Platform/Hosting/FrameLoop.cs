@@ -3,7 +3,7 @@ namespace HallMonitor.Platform.Hosting;
 /// <summary>
 /// One frame of a world, always in this order:
 /// <list type="number">
-/// <item>input fed since the last frame becomes current; a requested scene load is applied;</item>
+/// <item>input fed since the last frame becomes current; a requested scene load is applied; taps click buttons and drag sliders;</item>
 /// <item>components enabled since the last frame get their start moment;</item>
 /// <item>every-frame moments, then navigation agents move;</item>
 /// <item>timed routines due by time, frame or condition resume; delayed calls due run;</item>
@@ -26,6 +26,7 @@ public static class FrameLoop
 
         world.Input.BeginFrame();
         world.Scenes.ApplyPending();
+        world.Ui.ProcessTaps();
 
         world.Components.RunStarts();
 
