@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Globalization;
+using HallMonitor.Game.Content;
+using HallMonitor.Platform.Hosting;
+
+namespace HallMonitor.Benchmarks.FrameLoop;
+
+/// <summary>
+/// Runs scenes headless for many frames with a fixed frame time and prints, per scene, the time
+/// per frame (mean, median, 99th percentile) and managed bytes allocated per frame.
+/// <c>frameloop [--scene NAME] [--frames N] [--walkers N]</c>; without --scene every game scene
+/// and the benchmark's own busy hall are run.
+/// </summary>
+public static class FrameLoopBench
+{
+    private const int WarmUpFrames = 600;
+
+    public static int Run(IReadOnlyList<string> args)
+    {
+        string? only = null;
+        var frames = 20_000;
+        var walkers = 500;
+        for (var i = 0; i + 1 < args.Count; i += 2)
+        {
+            switch (args[i])
+            {
+                case "--scene": only = args[i + 1]; break;
+                case "--frames": frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+                case "--walkers": walkers = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+                default:
+                    Console.Error.WriteLine($"frameloop: unknown option '{args[i]}'");
+                    return 2;
+            }
+        }
+
+        var names = SceneNames(walkers).Where(n => only is null || n == only).ToList();
+        if (names.Count == 0)
+        {
+            Console.Error.WriteLine($"frameloop: no scene named '{only}'");
+            return 2;
+        }
+
+        Console.WriteLine($"{"scene",-16} {"frames",8} {"mean µs",10} {"median µs",10} {"p99 µs",10} {"max µs",10} {"bytes/frame",12} {"gen0 GCs",9}");
+        foreach (var name in names)
+        {
+            Console.WriteLine(Measure(name, frames, walkers).ToString());
+        }
+
+        return 0;
+    }
+
+    private static List<string> SceneNames(int walkers) => [BusyHall.SceneName, .. NewWorld(walkers).Scenes.Names.Where(n => n != BusyHall.SceneName)];
+
+    private static World NewWorld(int walkers)
+    {
+        var world = new World(new WorldOptions { Seed = 1 });
+        GameScenes.RegisterAll(world);
+        BusyHall.Register(world, walkers);
+        return world;
+    }
+
+    private static FrameLoopFigures Measure(string scene, int frames, int walkers)
+    {
+        var world = NewWorld(walkers);
+        world.Scenes.LoadNow(scene);
+        var host = new HeadlessHost(world);
+        host.RunFrames(WarmUpFrames);
+
+        var ticks = new long[frames];
+        var gen0 = GC.CollectionCount(0);
+        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var watch = new Stopwatch();
+        for (var i = 0; i < frames; i++)
+        {
+            watch.Restart();
+            host.RunFrame();
+            ticks[i] = watch.ElapsedTicks;
+        }
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        Array.Sort(ticks);
+        double Micro(long t) => t * 1e6 / Stopwatch.Frequency;
+        return new FrameLoopFigures(
+            scene,
+            frames,
+            MeanMicros: ticks.Average(t => Micro(t)),
+            MedianMicros: Micro(ticks[frames / 2]),
+            P99Micros: Micro(ticks[Math.Min(frames - 1, frames * 99 / 100)]),
+            MaxMicros: Micro(ticks[^1]),
+            BytesPerFrame: (double)bytes / frames,
+            Gen0Collections: GC.CollectionCount(0) - gen0);
+    }
+}
+
+public readonly record struct FrameLoopFigures(
+    string Scene,
+    int Frames,
+    double MeanMicros,
+    double MedianMicros,
+    double P99Micros,
+    double MaxMicros,
+    double BytesPerFrame,
+    int Gen0Collections)
+{
+    public override string ToString() =>
+        $"{Scene,-16} {Frames,8} {MeanMicros,10:F1} {MedianMicros,10:F1} {P99Micros,10:F1} {MaxMicros,10:F1} {BytesPerFrame,12:F1} {Gen0Collections,9}";
+}
