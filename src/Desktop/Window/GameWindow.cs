@@ -1,3 +1,4 @@
+using System.Numerics;
 using HallMonitor.Platform.Hosting;
 using Raylib_cs;
 using DrawColor = Raylib_cs.Color;
@@ -97,7 +98,9 @@ public sealed class GameWindow
     private void RunFrame()
     {
         _world.App.SetPaused(!Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
-        _world.Input.FeedScreenSize(new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _world.Input.FeedScreenSize(size);
+        _world.Rendering.ScreenSize = size;
         for (var i = 0; i < _parts.Count; i++)
         {
             _parts[i].BeforeFrame(_world);
@@ -109,7 +112,7 @@ public sealed class GameWindow
     private void DrawFrame()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Background);
+        Raylib.ClearBackground(BackgroundColour());
         for (var i = 0; i < _parts.Count; i++)
         {
             _parts[i].Draw(_world);
@@ -122,6 +125,18 @@ public sealed class GameWindow
         }
 
         Raylib.EndDrawing();
+    }
+
+    // The main camera's clear colour, so a scene shows its sky even before any part draws.
+    private DrawColor BackgroundColour()
+    {
+        if (_world.Rendering.MainCamera is not { ClearsColor: true } camera)
+        {
+            return Background;
+        }
+
+        var colour = camera.ClearColor;
+        return new DrawColor(colour.RByte, colour.GByte, colour.BByte, (byte)255);
     }
 
     // Before EndDrawing, with the batch flushed: raylib's own screenshot call drops the folder of
