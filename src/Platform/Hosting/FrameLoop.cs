@@ -9,7 +9,8 @@ namespace HallMonitor.Platform.Hosting;
 /// <item>timed routines due by time, frame or condition resume; delayed calls due run;</item>
 /// <item>animation state machines advance, raise clip events and pose their bones;</item>
 /// <item>after-frame moments;</item>
-/// <item>physics: bodies move, particles simulate, trigger contacts and particle hits are reported;</item>
+/// <item>physics: bodies move, particles simulate, trigger contacts and particle hits are reported;
+/// sound moves on by the real frame time when no output pulls it;</item>
 /// <item>the frame is drawn by the host (skipped headless); end-of-frame routines resume;</item>
 /// <item>objects destroyed during the frame are removed.</item>
 /// </list>
@@ -42,6 +43,7 @@ public static class FrameLoop
 
         world.Physics.Step(dt);
         world.Rendering.Step(dt);
+        world.Audio.Step(world.Time.UnscaledDeltaTime);
 
         draw?.Invoke();
         world.Routines.ResumeEndOfFrame();

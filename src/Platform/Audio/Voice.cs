@@ -1,0 +1,111 @@
+namespace HallMonitor.Platform.Audio;
+
+/// <summary>One clip being played by a source: where it is, how loud, whether it wraps.</summary>
+internal struct Voice
+{
+    public AudioClip? Clip;
+
+    /// <summary>In the clip's own sample frames; fractional because clips are resampled on the fly.</summary>
+    public double Position;
+
+    public float Gain;
+    public bool Loop;
+
+    public readonly bool Active => Clip is not null;
+
+    public void Start(AudioClip clip, float gain, bool loop)
+    {
+        Clip = clip;
+        Position = 0;
+        Gain = gain;
+        Loop = loop;
+    }
+
+    public void Stop() => Clip = null;
+
+    /// <summary>Moves on by <paramref name="outputFrames"/> frames of the output rate without making sound.</summary>
+    public void Skip(int outputFrames, int outputRate)
+    {
+        if (Clip is null)
+        {
+            return;
+        }
+
+        Position += (double)outputFrames * Clip.SampleRate / outputRate;
+        Wrap();
+    }
+
+    /// <summary>Adds this voice into interleaved stereo <paramref name="output"/>, its gain ramping from the start pair to the end pair.</summary>
+    public void MixInto(Span<float> output, int outputRate, float startLeft, float startRight, float endLeft, float endRight)
+    {
+        if (Clip is null)
+        {
+            return;
+        }
+
+        var clip = Clip;
+        var samples = clip.Samples;
+        var frames = clip.FrameCount;
+        var stereo = clip.Channels == 2;
+        var step = (double)clip.SampleRate / outputRate;
+        var count = output.Length / 2;
+        var inverse = count > 1 ? 1f / (count - 1) : 0f;
+        var position = Position;
+        for (var i = 0; i < count; i++)
+        {
+            if (position >= frames)
+            {
+                if (!Loop)
+                {
+                    Clip = null;
+                    return;
+                }
+
+                position -= frames;
+            }
+
+            var index = (int)position;
+            var fraction = (float)(position - index);
+            var next = index + 1 < frames ? index + 1 : (Loop ? 0 : index);
+            float left;
+            float right;
+            if (stereo)
+            {
+                left = Lerp(samples[index * 2], samples[next * 2], fraction);
+                right = Lerp(samples[(index * 2) + 1], samples[(next * 2) + 1], fraction);
+            }
+            else
+            {
+                left = right = Lerp(samples[index], samples[next], fraction);
+            }
+
+            var t = i * inverse;
+            output[i * 2] += left * Gain * (startLeft + ((endLeft - startLeft) * t));
+            output[(i * 2) + 1] += right * Gain * (startRight + ((endRight - startRight) * t));
+            position += step;
+        }
+
+        Position = position;
+        Wrap();
+    }
+
+    private void Wrap()
+    {
+        var frames = Clip!.FrameCount;
+        if (Position < frames)
+        {
+            return;
+        }
+
+        if (Loop)
+        {
+            Position %= frames;
+        }
+        else
+        {
+            Clip = null;
+        }
+    }
+
+    private static float Lerp(float a, float b, float t) => a + ((b - a) * t);
+}
