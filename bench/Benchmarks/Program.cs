@@ -1,4 +1,7 @@
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using HallMonitor.Benchmarks.FrameLoop;
 
 namespace HallMonitor.Benchmarks;
@@ -13,7 +16,10 @@ public static class Program
             return FrameLoopBench.Run(args[1..]);
         }
 
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        // In process: the project file and the assembly are named differently, which defeats
+        // BenchmarkDotNet's search for a project to build a separate runner from.
+        var config = DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance).AsDefault());
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);
         return 0;
     }
 }
