@@ -217,6 +217,7 @@ public sealed class Transform
     // A dirty transform's descendants are always dirty too, so the walk can stop early.
     private void MarkDirty()
     {
+        SceneObject.World.Physics.NotePoseChanged();
         if (_dirty)
         {
             return;
