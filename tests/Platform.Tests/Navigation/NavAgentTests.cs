@@ -1,0 +1,241 @@
+using System.Numerics;
+
+namespace HallMonitor.Platform.Tests.Navigation;
+
+public class NavAgentTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_path_is_pending_until_the_agent_step_of_the_next_frame(bool setDuringFrame)
+    {
+        var scene = new AgentScene(Rooms.Open().Build());
+        var agent = scene.AddAgent(new Vector3(-2, 0, 0));
+        var watch = scene.Watch(agent, 0.02f);
+        scene.Host.RunFrames(2);
+        var goal = new Vector3(2, 0, 1);
+
+        if (setDuringFrame)
+        {
+            watch.SendTo = goal;
+            scene.Host.RunFrame();
+        }
+        else
+        {
+            agent.Destination = goal;
+        }
+
+        var setFrame = scene.World.Time.FrameCount;
+        Assert.True(agent.PathPending);
+        Assert.Equal(Vector3.Distance(agent.Transform.Position, goal), agent.RemainingDistance, 1e-4f);
+
+        scene.Host.RunFrame();
+        var seenNextFrame = watch.Seen[^1];
+        Assert.Equal(setFrame + 1, seenNextFrame.Frame);
+        Assert.True(seenNextFrame.Pending, "still pending in the next frame's every-frame moment");
+        Assert.False(agent.PathPending);
+        Assert.True(agent.HasPath);
+        Assert.Equal(-1, watch.ArrivedFrame);
+    }
+
+    [Theory]
+    [InlineData(4f, 0f, 0.02f)]
+    [InlineData(0f, 0f, 0.02f)]
+    [InlineData(4f, 0.5f, 0.5f)]
+    [InlineData(2.5f, 0.8f, 0.8f)]
+    public void Arrival_is_seen_only_once_the_agent_stands_at_its_stopping_distance(float distance, float stoppingDistance, float threshold)
+    {
+        var scene = new AgentScene(Rooms.Open().Build());
+        var start = new Vector3(-2, 0, 0);
+        var agent = scene.AddAgent(start, a => a.StoppingDistance = stoppingDistance);
+        var watch = scene.Watch(agent, threshold);
+        scene.Host.RunFrame();
+        var goal = start + new Vector3(distance, 0, 0);
+
+        agent.Destination = goal;
+        var setFrame = scene.World.Time.FrameCount;
+        Assert.True(scene.Host.RunUntil(() => watch.ArrivedFrame >= 0, 600));
+
+        Assert.True(watch.ArrivedFrame >= setFrame + 2, "never on the frame the path is still pending");
+        Assert.Equal(stoppingDistance, Vector3.Distance(watch.ArrivedAt, goal), 0.02f);
+        scene.Host.RunFrames(30);
+        Assert.Equal(stoppingDistance, Vector3.Distance(agent.Transform.Position, goal), 1e-3f);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+    }
+
+    [Fact]
+    public void Remaining_distance_follows_the_path_around_a_wall_and_reads_zero_without_a_path()
+    {
+        var wall = new Vector3(0, 0, 0.5f);
+        var scene = new AgentScene(Rooms.Open().AddObstacle(wall, new Vector2(0.3f, 5f)).Build());
+        var agent = scene.AddAgent(new Vector3(-2, 0, 0));
+        agent.Destination = new Vector3(2, 0, 0);
+        scene.Host.RunFrame();
+
+        var pathLength = Rooms.Length(agent.PathCorners);
+        Assert.True(pathLength > 4.5f, "the way round the wall is longer than the straight line");
+        Assert.Equal(pathLength - Vector3.Distance(agent.PathCorners[0], agent.Transform.Position), agent.RemainingDistance, 1e-3f);
+
+        var previous = agent.RemainingDistance;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            scene.Host.RunFrame();
+            Assert.True(agent.RemainingDistance <= previous);
+            Assert.True(Rooms.DistanceToBox(agent.Transform.Position, wall, new Vector2(0.3f, 5f)) >= Rooms.Radius - 1e-3f);
+            previous = agent.RemainingDistance;
+        }
+
+        agent.ResetPath();
+        Assert.False(agent.HasPath);
+        Assert.Equal(0f, agent.RemainingDistance);
+    }
+
+    [Theory]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 144f)]
+    public void Agents_walk_per_second_whatever_the_frame_time(float frameTime)
+    {
+        var scene = new AgentScene(Rooms.Open().Build(), frameTime);
+        var agent = scene.AddAgent(new Vector3(-2, 0, 0), a =>
+        {
+            a.Speed = 2f;
+            a.Acceleration = 8f;
+        });
+        var watch = scene.Watch(agent, 0.02f);
+        scene.Host.RunFrame();
+
+        agent.Destination = new Vector3(2, 0, 0);
+        var start = scene.World.Time.Time;
+        scene.Host.RunUntil(() => watch.ArrivedFrame >= 0, 2000);
+
+        // 4 m at 2 m/s, plus a quarter second each to speed up and to brake.
+        Assert.Equal(2.25f, watch.ArrivedTime - start, 0.1f);
+    }
+
+    [Fact]
+    public void A_stopped_agent_keeps_its_path_and_stands_still_until_let_go()
+    {
+        var scene = new AgentScene(Rooms.Open().Build());
+        var agent = scene.AddAgent(new Vector3(-2, 0, 0));
+        agent.Destination = new Vector3(2, 0, 0);
+        scene.Host.RunFrames(20);
+
+        agent.IsStopped = true;
+        var stoppedAt = agent.Transform.Position;
+        var remaining = agent.RemainingDistance;
+        scene.Host.RunFrames(30);
+
+        Assert.Equal(stoppedAt, agent.Transform.Position);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.True(agent.HasPath);
+        Assert.Equal(remaining, agent.RemainingDistance);
+
+        agent.IsStopped = false;
+        scene.Host.RunFrames(300);
+        Assert.Equal(0f, agent.RemainingDistance);
+    }
+
+    [Fact]
+    public void A_disabled_agent_stays_where_it_is_put_and_is_put_back_on_the_mesh_when_enabled()
+    {
+        var scene = new AgentScene(Rooms.Open().AddObstacle(new Vector3(1, 0, 0), new Vector2(1, 1)).Build());
+        var agent = scene.AddAgent(new Vector3(-2, 0, 0));
+        agent.Destination = new Vector3(2, 0, 2);
+        scene.Host.RunFrames(10);
+
+        agent.Enabled = false;
+        var insideTheBox = new Vector3(1, 0.7f, 0.2f);
+        agent.Transform.Position = insideTheBox;
+        scene.Host.RunFrames(30);
+
+        Assert.Equal(insideTheBox, agent.Transform.Position);
+        Assert.False(agent.HasPath);
+        Assert.False(agent.IsOnMesh);
+
+        agent.Enabled = true;
+        Assert.True(agent.IsOnMesh);
+        Assert.Equal(new Vector3(1, 0, 0.5f + Rooms.Radius), agent.Transform.Position);
+    }
+
+    [Fact]
+    public void A_destination_out_of_reach_walks_the_agent_to_the_nearest_reachable_point()
+    {
+        var scene = new AgentScene(Rooms.Open().Build());
+        var agent = scene.AddAgent(Vector3.Zero);
+        var watch = scene.Watch(agent, 0.02f);
+
+        agent.Destination = new Vector3(9, 0, 0);
+        scene.Host.RunUntil(() => watch.ArrivedFrame >= 0, 600);
+
+        scene.Host.RunFrames(30);
+        Assert.True(agent.IsPathPartial);
+        Assert.Equal(3f - Rooms.Radius, agent.Transform.Position.X, 1e-3f);
+    }
+
+    [Fact]
+    public void Without_a_mesh_an_agent_says_so_and_never_reads_as_arrived()
+    {
+        var scene = new AgentScene(null);
+        var agent = scene.AddAgent(new Vector3(1, 0, 1));
+
+        agent.Destination = new Vector3(3, 0, 3);
+        scene.Host.RunFrames(5);
+
+        Assert.False(agent.PathPending);
+        Assert.Equal(float.PositiveInfinity, agent.RemainingDistance);
+        Assert.Equal(new Vector3(1, 0, 1), agent.Transform.Position);
+        Assert.True(scene.World.Log.Capture.Contains("has no walkable mesh"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_agent_turns_its_object_only_when_it_turns_itself(bool turnsItself)
+    {
+        var scene = new AgentScene(Rooms.Open().Build());
+        var agent = scene.AddAgent(new Vector3(-2, 0, 0), a => a.TurnsItself = turnsItself);
+
+        agent.Destination = new Vector3(2, 0, 0);
+        scene.Host.RunFrames(60);
+
+        var expectedYaw = turnsItself ? 90f : 0f;
+        Assert.Equal(expectedYaw, agent.Transform.EulerAngles.Y, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.2f)]
+    public void Standing_agents_on_one_spot_are_pushed_apart(float offset)
+    {
+        var scene = new AgentScene(Rooms.Open().Build());
+        var first = scene.AddAgent(Vector3.Zero);
+        var second = scene.AddAgent(new Vector3(offset, 0, 0));
+
+        scene.Host.RunFrames(60);
+
+        var gap = Vector3.Distance(first.Transform.Position, second.Transform.Position);
+        Assert.True(gap >= first.Radius + second.Radius - 1e-3f, $"gap {gap}");
+    }
+
+    [Fact]
+    public void A_walking_agent_goes_round_a_standing_one_and_leaves_it_in_its_place()
+    {
+        var scene = new AgentScene(Rooms.Open().Build());
+        var standing = scene.AddAgent(Vector3.Zero);
+        var walker = scene.AddAgent(new Vector3(-2, 0, 0.05f));
+        var watch = scene.Watch(walker, 0.02f);
+        var closest = float.MaxValue;
+
+        walker.Destination = new Vector3(2, 0, 0.05f);
+        scene.Host.RunUntil(() =>
+        {
+            closest = MathF.Min(closest, Vector3.Distance(standing.Transform.Position, walker.Transform.Position));
+            return watch.ArrivedFrame >= 0;
+        }, 600);
+
+        Assert.True(watch.ArrivedFrame >= 0, "the walker arrives");
+        Assert.Equal(Vector3.Zero, standing.Transform.Position);
+        Assert.True(closest >= standing.Radius + walker.Radius - 0.05f, $"came within {closest}");
+    }
+}
