@@ -27,9 +27,9 @@ public static class Program
             return Success;
         }
 
-        if (!options.Headless && !DisplayCheck.HasDisplay())
+        if (!options.Headless && DisplayCheck.Problem() is { } problem)
         {
-            Console.Error.WriteLine("HallMonitor: no display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset).");
+            Console.Error.WriteLine($"HallMonitor: {problem}.");
             Console.Error.WriteLine("Run with --headless, or under a virtual display: xvfb-run -a dotnet run --project src/Desktop");
             return Failure;
         }

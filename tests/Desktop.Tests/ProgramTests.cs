@@ -19,6 +19,15 @@ public sealed class ProgramTests
     }
 
     [Fact]
+    public void Display_that_does_not_answer_is_refused_before_opening_a_window()
+    {
+        var run = GameProcess.RunIsolated(["--frames", "1"], new Dictionary<string, string> { ["DISPLAY"] = ":64999" });
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("the display ':64999' does not answer", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Headless_run_of_a_hundred_and_twenty_frames_succeeds()
     {
         var run = GameProcess.RunIsolated(["--headless", "--frames", "120", "--seed", "1"]);

@@ -1,12 +1,57 @@
+using System.Runtime.InteropServices;
+
 namespace HallMonitor.Desktop.Window;
 
-/// <summary>Opening a window without a display crashes raylib, so the host asks first.</summary>
-public static class DisplayCheck
+/// <summary>
+/// Raylib crashes the process when it cannot open the display, so the host asks first: is a
+/// display named, and (for X11) does it answer?
+/// </summary>
+public static partial class DisplayCheck
 {
-    public static bool HasDisplay(Func<string, string?> environment) =>
-        !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(environment("DISPLAY"))
-        || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+    /// <returns>Null when a window can be opened, else why not, in a sentence.</returns>
+    public static string? Problem(Func<string, string?> environment, Func<string, bool> x11Answers)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
 
-    public static bool HasDisplay() => HasDisplay(Environment.GetEnvironmentVariable);
+        var display = environment("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+                ? "no display to open a window on (DISPLAY and WAYLAND_DISPLAY are unset)"
+                : null;
+        }
+
+        return x11Answers(display) ? null : $"the display '{display}' does not answer";
+    }
+
+    public static string? Problem() => Problem(Environment.GetEnvironmentVariable, X11Answers);
+
+    private static bool X11Answers(string display)
+    {
+        try
+        {
+            var connection = XOpenDisplay(display);
+            if (connection == IntPtr.Zero)
+            {
+                return false;
+            }
+
+            _ = XCloseDisplay(connection);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            // Without libX11 raylib cannot open a window either.
+            return false;
+        }
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
 }

@@ -35,12 +35,19 @@ public sealed class GameWindow
     /// With <paramref name="screenshotPath"/> the last frame is saved there; a window closed early
     /// gets one more frame for it.
     /// </summary>
-    /// <returns>False when a screenshot was asked for and could not be written.</returns>
+    /// <returns>False when the window could not be opened or a screenshot could not be written.</returns>
     public bool Run(int? frameLimit, string? screenshotPath)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Width, Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            // The display named in DISPLAY could not be opened; raylib warned why.
+            Console.Error.WriteLine("HallMonitor: the window could not be opened on this display.");
+            return false;
+        }
+
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
         _world.Rendering.ScreenCapture.AttachHost();
