@@ -105,9 +105,7 @@ public sealed class GameWindow
     private void RunFrame()
     {
         _world.App.SetPaused(!Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
-        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _world.Input.FeedScreenSize(size);
-        _world.Rendering.ScreenSize = size;
+        _world.Input.FeedScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         for (var i = 0; i < _parts.Count; i++)
         {
             _parts[i].BeforeFrame(_world);
