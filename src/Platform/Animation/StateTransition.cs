@@ -1,0 +1,57 @@
+namespace HallMonitor.Platform.Animation;
+
+/// <summary>
+/// A way from one state (or from any state, when <see cref="From"/> is null) to another: when
+/// every condition holds and, with an exit time, once the source has played that far.
+/// </summary>
+public sealed class StateTransition
+{
+    internal StateTransition(AnimationState? from, AnimationState to)
+    {
+        From = from;
+        To = to;
+    }
+
+    public AnimationState? From { get; }
+    public AnimationState To { get; }
+    public List<TransitionCondition> Conditions { get; } = [];
+
+    /// <summary>Waits until the source state's normalised time reaches <see cref="ExitTime"/>.</summary>
+    public bool HasExitTime { get; set; }
+
+    /// <summary>Normalised time of the source state (1 = its clip's end).</summary>
+    public float ExitTime { get; set; } = 1f;
+
+    /// <summary>Cross-fade length in seconds.</summary>
+    public float FadeSeconds { get; set; } = 0.2f;
+
+    /// <summary>Only for transitions from any state.</summary>
+    public SelfTransition ToSelf { get; set; } = SelfTransition.Blocked;
+
+    public StateTransition When(string parameter, ConditionMode mode = ConditionMode.IsSet, float threshold = 0f)
+    {
+        Conditions.Add(new TransitionCondition(parameter, mode, threshold));
+        return this;
+    }
+
+    public StateTransition AtExit(float exitTime = 1f)
+    {
+        HasExitTime = true;
+        ExitTime = exitTime;
+        return this;
+    }
+
+    public StateTransition Fade(float seconds)
+    {
+        FadeSeconds = MathF.Max(seconds, 0f);
+        return this;
+    }
+
+    public StateTransition OnSelf(SelfTransition toSelf)
+    {
+        ToSelf = toSelf;
+        return this;
+    }
+
+    public override string ToString() => $"{From?.Name ?? "Any State"} -> {To.Name}";
+}
