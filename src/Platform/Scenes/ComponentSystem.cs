@@ -124,6 +124,11 @@ public sealed class ComponentSystem
     /// <summary>Recomputes active-in-hierarchy below <paramref name="sceneObject"/> and runs the moments that follow.</summary>
     internal void RefreshActivity(SceneObject sceneObject)
     {
+        if (sceneObject.IsDestroyed)
+        {
+            return;
+        }
+
         var parent = sceneObject.Transform.Parent;
         var active = sceneObject.ActiveSelf && (parent is null || parent.SceneObject.ActiveInHierarchy);
         if (active == sceneObject.ActiveInHierarchy)
@@ -145,6 +150,12 @@ public sealed class ComponentSystem
             {
                 if (IsBuilding && !component.Created)
                 {
+                    // Woken when the running builder ends, with the rest of what it made.
+                    if (!_pendingCreation.Contains(component))
+                    {
+                        _pendingCreation.Add(component);
+                    }
+
                     continue;
                 }
 
@@ -232,18 +243,22 @@ public sealed class ComponentSystem
     /// <summary>Step 9: removes what was destroyed during the frame.</summary>
     internal void FlushDestroyed()
     {
-        for (var i = 0; i < _pendingComponentDestroy.Count; i++)
+        // A destroy moment may destroy more; those go in the same step.
+        while (_pendingComponentDestroy.Count > 0 || _pendingDestroy.Count > 0)
         {
-            RemoveComponent(_pendingComponentDestroy[i]);
-        }
+            for (var i = 0; i < _pendingComponentDestroy.Count; i++)
+            {
+                RemoveComponent(_pendingComponentDestroy[i]);
+            }
 
-        _pendingComponentDestroy.Clear();
-        for (var i = 0; i < _pendingDestroy.Count; i++)
-        {
-            RemoveNow(_pendingDestroy[i]);
-        }
+            _pendingComponentDestroy.Clear();
+            for (var i = 0; i < _pendingDestroy.Count; i++)
+            {
+                RemoveNow(_pendingDestroy[i]);
+            }
 
-        _pendingDestroy.Clear();
+            _pendingDestroy.Clear();
+        }
     }
 
     /// <summary>Removes an object and its children at once (scene unloads use this).</summary>
@@ -266,7 +281,7 @@ public sealed class ComponentSystem
 
         sceneObject.IsDestroyed = true;
         sceneObject.ActiveInHierarchy = false;
-        sceneObject.Transform.SetParent(null, keepWorldPose: false);
+        sceneObject.Transform.DetachFromParent();
         _world.Objects.Remove(sceneObject);
     }
 

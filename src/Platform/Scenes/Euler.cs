@@ -41,9 +41,17 @@ public static class Euler
         return new Vector3(Wrap360(pitch * ToDegrees), Wrap360(yaw * ToDegrees), Wrap360(roll * ToDegrees));
     }
 
-    /// <summary>The rotation whose +Z points along <paramref name="forward"/> and whose +Y leans to <paramref name="up"/>.</summary>
+    /// <summary>
+    /// The rotation whose +Z points along <paramref name="forward"/> and whose +Y leans to
+    /// <paramref name="up"/>; the identity when <paramref name="forward"/> has no length.
+    /// </summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
+        if (forward.LengthSquared() < 1e-12f || !float.IsFinite(forward.LengthSquared()))
+        {
+            return Quaternion.Identity;
+        }
+
         var z = Vector3.Normalize(forward);
         var x = Vector3.Cross(up, z);
         if (x.LengthSquared() < 1e-10f)

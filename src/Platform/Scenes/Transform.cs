@@ -151,11 +151,18 @@ public sealed class Transform
             return;
         }
 
+        if (parent is not null && parent.SceneObject.IsDestroyed)
+        {
+            SceneObject.World.Log.Warning($"'{SceneObject.Name}' cannot be put under '{parent.SceneObject.Name}': that object has been destroyed");
+            return;
+        }
+
         for (var p = parent; p is not null; p = p.Parent)
         {
             if (p == this)
             {
-                throw new InvalidOperationException($"'{SceneObject.Name}' cannot become a child of its own descendant");
+                SceneObject.World.Log.Warning($"'{SceneObject.Name}' cannot become a child of its own descendant '{parent!.SceneObject.Name}'");
+                return;
             }
         }
 
@@ -181,6 +188,14 @@ public sealed class Transform
 
         MarkDirty();
         SceneObject.World.Components.RefreshActivity(SceneObject);
+    }
+
+    /// <summary>Leaves the parent without any activity change: the object is being removed.</summary>
+    internal void DetachFromParent()
+    {
+        Parent?.ChildList.Remove(this);
+        Parent = null;
+        MarkDirty();
     }
 
     public int GetSiblingIndex() => Parent?.ChildList.IndexOf(this) ?? 0;

@@ -26,7 +26,7 @@ public sealed class DelayedCalls
             return;
         }
 
-        _entries.Add(new Entry(component, methodName, _world.Time.Time + Math.Max(0, delay), _world.Time.FrameCount + 1));
+        _entries.Add(new Entry(component, methodName, _world.Time.Time + (float.IsFinite(delay) ? Math.Max(0, delay) : 0), _world.Time.FrameCount + 1));
     }
 
     internal bool IsPending(Component component, string methodName)

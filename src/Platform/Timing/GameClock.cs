@@ -9,14 +9,18 @@ public sealed class GameClock
 {
     private float _timeScale = 1f;
 
+    // Sums kept in double so hours of small frames do not drift.
+    private double _time;
+    private double _unscaledTime;
+
     /// <summary>Game seconds since the world started.</summary>
-    public float Time { get; private set; }
+    public float Time => (float)_time;
 
     /// <summary>Game seconds of this frame.</summary>
     public float DeltaTime { get; private set; }
 
     /// <summary>Real seconds since the world started, whatever the time scale.</summary>
-    public float UnscaledTime { get; private set; }
+    public float UnscaledTime => (float)_unscaledTime;
 
     public float UnscaledDeltaTime { get; private set; }
 
@@ -36,8 +40,8 @@ public sealed class GameClock
         var real = Math.Clamp(float.IsFinite(realSeconds) ? realSeconds : 0f, 0f, MaxFrameTime);
         FrameCount++;
         UnscaledDeltaTime = real;
-        UnscaledTime += real;
+        _unscaledTime += real;
         DeltaTime = real * _timeScale;
-        Time += DeltaTime;
+        _time += DeltaTime;
     }
 }

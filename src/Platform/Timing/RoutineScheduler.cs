@@ -45,25 +45,17 @@ public sealed class RoutineScheduler
         End(routine);
     }
 
-    internal void StopAll(Component owner)
-    {
-        for (var i = _running.Count - 1; i >= 0; i--)
-        {
-            if (i < _running.Count && _running[i].Owner == owner)
-            {
-                End(_running[i]);
-            }
-        }
-    }
+    internal void StopAll(Component owner) => StopWhere(r => r.Owner == owner);
 
-    internal void StopAllOn(SceneObject sceneObject)
+    internal void StopAllOn(SceneObject sceneObject) => StopWhere(r => r.Owner.SceneObject == sceneObject);
+
+    // Ending one routine resumes its waiters, which may start or stop others: search afresh each time.
+    private void StopWhere(Predicate<Routine> match)
     {
-        for (var i = _running.Count - 1; i >= 0; i--)
+        int index;
+        while ((index = _running.FindIndex(match)) >= 0)
         {
-            if (i < _running.Count && _running[i].Owner.SceneObject == sceneObject)
-            {
-                End(_running[i]);
-            }
+            End(_running[index]);
         }
     }
 
@@ -86,7 +78,7 @@ public sealed class RoutineScheduler
             {
                 WaitKind.NextFrame => true,
                 WaitKind.Seconds => now >= routine.ResumeTime,
-                WaitKind.Until => routine.Current.Condition!(),
+                WaitKind.Until => IsConditionMet(routine),
                 WaitKind.Routine => !routine.Current.Routine!.IsRunning,
                 _ => false,
             };
@@ -94,6 +86,20 @@ public sealed class RoutineScheduler
             {
                 Step(routine);
             }
+        }
+    }
+
+    private bool IsConditionMet(Routine routine)
+    {
+        try
+        {
+            return routine.Current.Condition!();
+        }
+        catch (Exception exception)
+        {
+            _world.Log.Error($"Routine of {routine.Owner} stopped: its wait condition failed: {exception}");
+            End(routine);
+            return false;
         }
     }
 

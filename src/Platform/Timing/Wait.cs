@@ -1,3 +1,5 @@
+using HallMonitor.Platform.Scenes;
+
 namespace HallMonitor.Platform.Timing;
 
 /// <summary>What a timed routine waits for before its next segment. Yield one from the routine body.</summary>
@@ -27,6 +29,9 @@ public readonly struct Wait
 
     /// <summary>Resumes right after <paramref name="routine"/> has run to its end or been stopped.</summary>
     public static Wait For(Routine routine) => new(WaitKind.Routine, routine: routine);
+
+    /// <summary>Resumes at the first routine step after the scene load has completed (or failed).</summary>
+    public static Wait For(SceneLoadOperation load) => Until(() => load.IsDone);
 
     /// <summary>Checks <paramref name="condition"/> at each frame's routine step, from the next frame on.</summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Until, condition: condition);
