@@ -8,23 +8,32 @@ namespace HallMonitor.Platform.Scenes;
 /// <summary>
 /// A piece of behaviour or data attached to a <see cref="SceneObject"/>. The world calls its
 /// moments; override only the ones a component needs (the world skips moments a type leaves alone).
-/// <para>The moments, in the order a component meets them:</para>
+/// <para>The moments, in the order a component meets them (steps are those of <see cref="FrameLoop"/>):</para>
 /// <list type="number">
 /// <item><see cref="OnCreate"/>: once, when the component first finds itself on an active object.
-///   Components added by a scene builder or a template are created after the whole builder has run,
-///   so their fields are already set.</item>
+///   Components added by a scene builder, a template or <see cref="World.Build"/> are created after
+///   the whole builder has run, so every field it set is already there; added outside a builder,
+///   at once; on an inactive object, when the object becomes active.</item>
 /// <item><see cref="OnEnable"/>: each time it becomes enabled on an active object (right after OnCreate the first time).</item>
-/// <item><see cref="OnStart"/>: once, at step 2 of the frame after it was first enabled, before its first <see cref="OnFrame"/>.</item>
+/// <item><see cref="OnStart"/>: once, at step 2 of the first frame that begins after it was first enabled
+///   (a scene loaded at step 1 starts in that same frame); always before its first OnFrame.</item>
 /// <item><see cref="OnFrame"/>: every frame, step 3, while enabled and active.</item>
 /// <item><see cref="OnAfterFrame"/>: every frame, step 6, after every OnFrame, routine and animation of the frame.</item>
 /// <item><see cref="OnTriggerEntered"/>: step 7, once when a collider starts to overlap a trigger volume on either side.</item>
 /// <item><see cref="OnParticleHit"/>: step 7, for each object a particle of this object's particle system hit.</item>
-/// <item><see cref="OnAppPause"/>: when the application is paused (focus lost, minimised) or resumed.</item>
+/// <item><see cref="OnAppPause"/>: when the application is paused (focus lost, minimised) or resumed,
+///   to enabled components on active objects, once per change.</item>
 /// <item><see cref="OnDisable"/>: when disabled, when its object is deactivated, and before it is destroyed.</item>
-/// <item><see cref="OnDestroyed"/>: once, when its object (or the component) is removed, step 9.</item>
+/// <item><see cref="OnDestroyed"/>: once, at step 9 of the frame it (or its object) was destroyed in,
+///   if it was ever created. From then on <c>IsAlive()</c> is false for it and its object.</item>
 /// </list>
-/// Animation events and delayed calls reach a component by method name (<see cref="NamedMethods"/>).
-/// The whole frame order lives in <see cref="FrameLoop"/>.
+/// <para>Timed routines (<see cref="StartRoutine"/>) run their first segment inside the call and
+/// resume at step 4 (step 8 for <see cref="Wait.EndOfFrame"/>). They stop by handle, all at once,
+/// when the object is deactivated and when the component is destroyed; switching the component
+/// off keeps them. Delayed calls by name (<see cref="CallLater"/>) run at step 4 after the routines,
+/// no earlier than the next frame; a destroyed component's calls are dropped. Both wait in game
+/// time, so a time scale of 0 freezes them.</para>
+/// Animation events and messages reach a component by method name (<see cref="NamedMethods"/>).
 /// </summary>
 public abstract class Component
 {
