@@ -202,7 +202,7 @@ public class NavMeshTests
     // Via the nearer pair of the wall's grown corners, as a pulled string would go.
     private static float ShortestAround(Vector3 from, Vector3 to, Vector3 centre, Vector2 size, float yaw)
     {
-        var turn = Scenes.Euler.ToQuaternion(0, yaw, 0);
+        var turn = Platform.Scenes.Euler.ToQuaternion(0, yaw, 0);
         var half = (size / 2) + new Vector2(Rooms.Radius);
         Vector3 Corner(float x, float z) => centre + Vector3.Transform(new Vector3(x, 0, z), turn);
         var best = float.MaxValue;

@@ -64,7 +64,7 @@ internal static class Rooms
 
     public static float DistanceToBox(Vector3 point, Vector3 centre, Vector2 size, float yawDegrees = 0)
     {
-        var local = Vector3.Transform(point - centre, Quaternion.Inverse(Scenes.Euler.ToQuaternion(0, yawDegrees, 0)));
+        var local = Vector3.Transform(point - centre, Quaternion.Inverse(Platform.Scenes.Euler.ToQuaternion(0, yawDegrees, 0)));
         var outside = Vector2.Max(new Vector2(MathF.Abs(local.X), MathF.Abs(local.Z)) - (size / 2), Vector2.Zero);
         return outside.Length();
     }
