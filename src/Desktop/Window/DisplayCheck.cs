@@ -1,12 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace HallMonitor.Desktop.Window;
 
 /// <summary>
 /// Raylib crashes the process when it cannot open the display, so the host asks first: is a
 /// display named, and (for X11) does it answer?
 /// </summary>
-public static partial class DisplayCheck
+public static class DisplayCheck
 {
     /// <returns>Null when a window can be opened, else why not, in a sentence.</returns>
     public static string? Problem(Func<string, string?> environment, Func<string, bool> x11Answers)
@@ -31,27 +29,13 @@ public static partial class DisplayCheck
 
     private static bool X11Answers(string display)
     {
-        try
+        var connection = X11.TryOpen(display);
+        if (connection == IntPtr.Zero)
         {
-            var connection = XOpenDisplay(display);
-            if (connection == IntPtr.Zero)
-            {
-                return false;
-            }
-
-            _ = XCloseDisplay(connection);
-            return true;
-        }
-        catch (DllNotFoundException)
-        {
-            // Without libX11 raylib cannot open a window either.
             return false;
         }
+
+        _ = X11.XCloseDisplay(connection);
+        return true;
     }
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }

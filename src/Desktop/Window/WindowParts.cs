@@ -8,7 +8,7 @@ public static class WindowParts
 {
     public static IReadOnlyList<IWindowPart> Create(GameOptions options)
     {
-        var parts = new List<IWindowPart>();
+        var parts = new List<IWindowPart> { new KeepAwakePart() };
         if (options.ShowFps)
         {
             parts.Add(new FpsCounterPart());
