@@ -29,10 +29,10 @@ public sealed class Camera : Component
     public RenderTarget? Target;
 
     /// <summary>Width over height of what the camera draws into.</summary>
-    public float Aspect => Target is { } target ? target.Aspect : World.Rendering.ScreenSize.X / World.Rendering.ScreenSize.Y;
+    public float Aspect => Target is { } target ? target.Aspect : World.Input.ScreenSize.X / World.Input.ScreenSize.Y;
 
     /// <summary>Pixel size of what the camera draws into.</summary>
-    public Vector2 PixelSize => Target is { } target ? new Vector2(target.Width, target.Height) : World.Rendering.ScreenSize;
+    public Vector2 PixelSize => Target is { } target ? new Vector2(target.Width, target.Height) : World.Input.ScreenSize;
 
     /// <summary>World to camera space: camera at the origin, +X right, +Y up, +Z ahead.</summary>
     public Matrix4x4 ViewMatrix =>

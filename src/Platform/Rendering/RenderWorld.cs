@@ -1,4 +1,3 @@
-using System.Numerics;
 using HallMonitor.Platform.Hosting;
 
 namespace HallMonitor.Platform.Rendering;
@@ -29,9 +28,6 @@ public sealed class RenderWorld
 
     /// <summary>Light that reaches every surface from all sides; the dance effects change it every frame.</summary>
     public Color AmbientColor { get; set; } = new(0.42f, 0.4f, 0.45f);
-
-    /// <summary>Window size in pixels; the host keeps it current, headless it stays at the reference size.</summary>
-    public Vector2 ScreenSize { get; set; } = new(1920, 1080);
 
     /// <summary>The drawing host, or null headless (then cameras render nothing and read-backs are blank).</summary>
     public IRenderBackend? Backend { get; set; }

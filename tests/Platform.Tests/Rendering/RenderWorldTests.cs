@@ -56,12 +56,13 @@ public class RenderWorldTests
     }
 
     [Theory]
-    [InlineData(960, 540, 0, 0, 1)]
-    [InlineData(1920, 540, 1, 0, 1)]
-    [InlineData(960, 1080, 0, 1, 1)]
+    [InlineData(640, 360, 0, 0, 1)]
+    [InlineData(1280, 360, 1, 0, 1)]
+    [InlineData(640, 720, 0, 1, 1)]
     public void A_screen_ray_and_a_screen_point_agree(float px, float py, float right, float up, float ahead)
     {
         var world = new World();
+        world.Input.FeedScreenSize(new Vector2(1280, 720));
         var camera = world.CreateObject("Eye").AddComponent<Camera>(c => c.FieldOfView = 90f);
         camera.Transform.Position = new Vector3(1, 2, 3);
         camera.Transform.EulerAngles = new Vector3(0, 90, 0);
