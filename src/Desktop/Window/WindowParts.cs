@@ -1,3 +1,5 @@
+using HallMonitor.Desktop.Rendering;
+
 namespace HallMonitor.Desktop.Window;
 
 /// <summary>
@@ -8,7 +10,7 @@ public static class WindowParts
 {
     public static IReadOnlyList<IWindowPart> Create(GameOptions options)
     {
-        var parts = new List<IWindowPart> { new KeepAwakePart() };
+        var parts = new List<IWindowPart> { new KeepAwakePart(), new SceneRendererPart() };
         if (options.ShowFps)
         {
             parts.Add(new FpsCounterPart());

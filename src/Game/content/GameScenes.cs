@@ -1,3 +1,4 @@
+using HallMonitor.Game.Content.Showcase;
 using HallMonitor.Platform.Hosting;
 
 namespace HallMonitor.Game.Content;
@@ -7,6 +8,6 @@ public static class GameScenes
 {
     public static void RegisterAll(World world)
     {
-        _ = world;
+        world.Scenes.Register(ShowcaseScene.Name, w => ShowcaseScene.Build(w));
     }
 }

@@ -10,7 +10,7 @@ namespace HallMonitor.Platform.Rendering;
 /// colour over its life. Particles live in world space in a fixed pool of <see cref="MaxParticles"/>.
 /// Simulated at step 7 of the frame, headless too.
 /// </summary>
-public sealed class ParticleSystem : Component
+public sealed partial class ParticleSystem : Component
 {
     /// <summary>Starts playing each time the object becomes active.</summary>
     public bool PlayOnEnable = true;
@@ -136,6 +136,7 @@ public sealed class ParticleSystem : Component
 
     internal void Step(float dt)
     {
+        _hitObjects.Clear();
         if (!IsAlive)
         {
             return;
@@ -147,6 +148,8 @@ public sealed class ParticleSystem : Component
         {
             RunEmission(dt);
         }
+
+        ReportHits();
     }
 
     private void MoveParticles(float dt)
@@ -163,7 +166,14 @@ public sealed class ParticleSystem : Component
             }
 
             p.Velocity += fall;
-            p.Position += p.Velocity * dt;
+            var step = p.Velocity * dt;
+            if (Collides && HitsSomething(p.Position, step))
+            {
+                _particles[i] = _particles[--_count];
+                continue;
+            }
+
+            p.Position += step;
             Dress(ref p);
             i++;
         }

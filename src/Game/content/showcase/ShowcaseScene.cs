@@ -1,0 +1,12 @@
+using HallMonitor.Platform.Hosting;
+
+namespace HallMonitor.Game.Content.Showcase;
+
+/// <summary>The scene "Showcase": the room, then the interface drawn over it.</summary>
+public static class ShowcaseScene
+{
+    public const string Name = "Showcase";
+
+    /// <summary>Builds the room; the interface joins here, given the room (its live view is <see cref="ShowcaseRoom.LiveView"/>).</summary>
+    public static ShowcaseRoom Build(World world) => ShowcaseRoomBuilder.Build(world);
+}
