@@ -39,6 +39,9 @@ public abstract class Collider : Component
     /// <summary>Colliders whose contacts with this one are ignored (rarely more than a few).</summary>
     internal List<Collider>? Ignored;
 
+    /// <summary>The body this collider moves with, if any.</summary>
+    public RigidBody? AttachedBody { get; internal set; }
+
     /// <summary>Takes part in ray casts, overlaps and contacts right now.</summary>
     public bool IsInWorld => Slot >= 0;
 

@@ -3,8 +3,9 @@ using HallMonitor.Platform.Hosting;
 namespace HallMonitor.Platform.Physics;
 
 /// <summary>
-/// The world's colliders: ray casts and overlap queries against them, ignored pairs, and the
-/// frame's physics step (step 7, see <see cref="FrameLoop"/>). Colliders join when enabled on an
+/// The world's colliders and rigid bodies: ray casts and overlap queries, ignored pairs, and the
+/// frame's physics step (step 7, see <see cref="FrameLoop"/>): bodies move, then trigger contacts
+/// are found and reported. Colliders join when enabled on an
 /// active object and leave when disabled, deactivated or destroyed. A query first catches up with
 /// any object moved since the last one, so it always sees the current poses.
 /// </summary>
@@ -28,10 +29,15 @@ public sealed partial class PhysicsWorld
     /// <summary>Step 7 of the frame.</summary>
     internal void Step(float deltaTime)
     {
-        _ = deltaTime;
         CatchUp();
+        if (deltaTime > 0 && _bodies.Count > 0)
+        {
+            SimulateBodies(deltaTime);
+        }
+
         UpdateTriggerContacts();
         ClearChanged();
+        _vanished.Clear();
         TellEntered();
     }
 
@@ -52,6 +58,7 @@ public sealed partial class PhysicsWorld
         collider.Refresh();
         collider.Leaf = _tree.Insert(collider.Shape.Bounds, collider);
         MarkChanged(collider);
+        AttachToBody(collider);
     }
 
     internal void Remove(Collider collider)
@@ -69,6 +76,7 @@ public sealed partial class PhysicsWorld
         _tree.Remove(collider.Leaf);
         collider.Leaf = -1;
         ForgetContactsOf(collider);
+        DetachFromBody(collider);
     }
 
     /// <summary>Brings every collider's shape up to its object's current pose.</summary>

@@ -1,0 +1,401 @@
+using System.Numerics;
+
+namespace HallMonitor.Platform.Physics;
+
+/// <summary>
+/// Rigid body motion. The frame's physics time is cut into equal sub-steps of at most
+/// <see cref="SubStep"/>; in each, every awake body falls, moves (swept when fast, so it stops at
+/// the first solid thing in its way and enters every trigger volume on its way), and resolves its
+/// contacts. A body that stays slow for a while falls asleep until something touches or moves it.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    /// <summary>The longest sub-step, in seconds.</summary>
+    public const float SubStep = 1f / 120f;
+
+    private const int MostSubSteps = 8;
+    private const float SleepSpeed = 0.05f;
+    private const float SleepSpin = 0.1f;
+    private const float SleepAfter = 0.4f;
+
+    /// <summary>Contacts slow spinning bodies down by this much per second, so balls stop rolling.</summary>
+    private const float RollingResistance = 6f;
+
+    private readonly List<RigidBody> _bodies = [];
+    private readonly List<Collider> _scratchColliders = [];
+    private readonly List<Bounds> _vanished = [];
+    private readonly ContactSolver _solver = new();
+    private RigidBody[] _bodySnapshot = new RigidBody[16];
+
+    /// <summary>Acceleration of falling bodies, m/s².</summary>
+    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+
+    public int BodyCount => _bodies.Count;
+
+    internal void AddBody(RigidBody body)
+    {
+        if (body.Slot >= 0)
+        {
+            return;
+        }
+
+        body.Slot = _bodies.Count;
+        _bodies.Add(body);
+        body.Position = body.Transform.Position;
+        body.Rotation = body.Transform.Rotation;
+        body.ShapeChanged = true;
+        body.WakeUp();
+
+        _scratchColliders.Clear();
+        body.SceneObject.GetComponentsInChildren(_scratchColliders);
+        foreach (var collider in _scratchColliders)
+        {
+            if (collider.IsInWorld && NearestBody(collider) == body)
+            {
+                Attach(collider, body);
+            }
+        }
+
+        _scratchColliders.Clear();
+    }
+
+    internal void RemoveBody(RigidBody body)
+    {
+        if (body.Slot < 0)
+        {
+            return;
+        }
+
+        var last = _bodies[^1];
+        _bodies[body.Slot] = last;
+        last.Slot = body.Slot;
+        _bodies.RemoveAt(_bodies.Count - 1);
+        body.Slot = -1;
+        foreach (var collider in body.Colliders)
+        {
+            collider.AttachedBody = null;
+        }
+
+        body.Colliders.Clear();
+    }
+
+    private static RigidBody? NearestBody(Collider collider)
+    {
+        for (var t = collider.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.TryGetComponent<RigidBody>(out var body))
+            {
+                return body;
+            }
+        }
+
+        return null;
+    }
+
+    private void AttachToBody(Collider collider)
+    {
+        var body = NearestBody(collider);
+        if (body is { Slot: >= 0 })
+        {
+            Attach(collider, body);
+        }
+    }
+
+    private static void Attach(Collider collider, RigidBody body)
+    {
+        if (collider.AttachedBody == body)
+        {
+            return;
+        }
+
+        collider.AttachedBody?.Colliders.Remove(collider);
+        collider.AttachedBody = body;
+        body.Colliders.Add(collider);
+        body.ShapeChanged = true;
+    }
+
+    private void DetachFromBody(Collider collider)
+    {
+        _vanished.Add(collider.Shape.Bounds);
+        if (collider.AttachedBody is { } body)
+        {
+            body.Colliders.Remove(collider);
+            body.ShapeChanged = true;
+            collider.AttachedBody = null;
+        }
+    }
+
+    private void SimulateBodies(float deltaTime)
+    {
+        var count = _bodies.Count;
+        if (_bodySnapshot.Length < count)
+        {
+            _bodySnapshot = new RigidBody[Math.Max(count, _bodySnapshot.Length * 2)];
+        }
+
+        _bodies.CopyTo(_bodySnapshot);
+        for (var i = 0; i < count; i++)
+        {
+            Prepare(_bodySnapshot[i]);
+        }
+
+        var steps = Math.Clamp((int)MathF.Ceiling((deltaTime / SubStep) - 1e-3f), 1, MostSubSteps);
+        var h = deltaTime / steps;
+        for (var step = 0; step < steps; step++)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var body = _bodySnapshot[i];
+                if (body.IsSimulated && !body.IsSleeping)
+                {
+                    Advance(body, h);
+                }
+            }
+        }
+
+        Array.Clear(_bodySnapshot, 0, count);
+    }
+
+    /// <summary>Takes a pose the game gave the object, refreshes mass, and wakes a sleeper whose surroundings changed.</summary>
+    private void Prepare(RigidBody body)
+    {
+        if (!body.IsSimulated)
+        {
+            return;
+        }
+
+        var position = body.Transform.Position;
+        var rotation = body.Transform.Rotation;
+        if (Vector3.DistanceSquared(position, body.Position) > 1e-8f || MathF.Abs(Quaternion.Dot(rotation, body.Rotation)) < 1f - 1e-6f)
+        {
+            body.Position = position;
+            body.Rotation = rotation;
+            body.WakeUp();
+        }
+
+        if (body.ShapeChanged)
+        {
+            body.InverseInertia = InverseInertiaOf(body);
+            body.ShapeChanged = false;
+        }
+
+        if (body.IsSleeping && SurroundingsChanged(body))
+        {
+            body.WakeUp();
+        }
+    }
+
+    // A plain ball-like spin resistance from the size of the body's shapes: good enough for props.
+    private static float InverseInertiaOf(RigidBody body)
+    {
+        var reach = 0.05f;
+        foreach (var collider in body.Colliders)
+        {
+            var bounds = collider.Shape.Bounds;
+            reach = MathF.Max(reach, Vector3.Distance(bounds.Centre, body.Position) + (bounds.Size.Length() * 0.5f));
+        }
+
+        var inertia = 0.4f * body.Mass * reach * reach;
+        return 1f / inertia;
+    }
+
+    private bool SurroundingsChanged(RigidBody body)
+    {
+        foreach (var collider in body.Colliders)
+        {
+            var around = collider.Shape.Bounds.Expanded(0.05f);
+            foreach (var changed in _changed)
+            {
+                if (changed.AttachedBody != body && changed.IsInWorld && changed.Shape.Bounds.Overlaps(around))
+                {
+                    return true;
+                }
+            }
+
+            foreach (var gone in _vanished)
+            {
+                if (gone.Overlaps(around))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private void Advance(RigidBody body, float h)
+    {
+        var velocity = body.Velocity;
+        var spin = body.AngularVelocity;
+        if (body.UseGravity)
+        {
+            velocity += Gravity * h;
+        }
+
+        velocity /= 1 + (body.Drag * h);
+        spin /= 1 + (body.AngularDrag * h);
+
+        var motion = velocity * h;
+        if (body.ContinuousCollision || motion.LengthSquared() > Square(0.5f * SmallestReach(body)))
+        {
+            var sweep = Sweep(body, motion);
+            motion *= sweep.Fraction;
+            if (sweep.Blocked && Vector3.Dot(velocity, sweep.Normal) < 0)
+            {
+                var into = Vector3.Dot(velocity, sweep.Normal);
+                var bounce = into < -ContactSolver.BounceThreshold ? sweep.Bounce : 0;
+                velocity -= sweep.Normal * ((1 + bounce) * into);
+            }
+
+            if (sweep.Entered)
+            {
+                // Tell what it entered now, while the body is where it touched: a handler that
+                // stops it (an arrow sticking) leaves it there.
+                body.SetMotion(velocity, spin);
+                MoveBody(body, body.Position + motion, Turn(body.Rotation, spin, h));
+                TellEntered();
+                return;
+            }
+        }
+
+        MoveBody(body, body.Position + motion, Turn(body.Rotation, spin, h));
+        ResolveContacts(body, ref velocity, ref spin, h);
+        body.SetMotion(velocity, spin);
+        UpdateSleep(body, h);
+    }
+
+    private static Quaternion Turn(Quaternion rotation, Vector3 spin, float h)
+    {
+        if (spin.LengthSquared() < 1e-12f)
+        {
+            return rotation;
+        }
+
+        var change = new Quaternion(spin * (0.5f * h), 0) * rotation;
+        return Quaternion.Normalize(new Quaternion(rotation.X + change.X, rotation.Y + change.Y, rotation.Z + change.Z, rotation.W + change.W));
+    }
+
+    private void MoveBody(RigidBody body, Vector3 position, Quaternion rotation)
+    {
+        body.Position = position;
+        body.Rotation = rotation;
+        body.Transform.SetPositionAndRotation(position, rotation);
+
+        // The game reads back what the transform made of it (a parent may round it slightly).
+        body.Position = body.Transform.Position;
+        body.Rotation = body.Transform.Rotation;
+        foreach (var collider in body.Colliders)
+        {
+            if (collider.Refresh())
+            {
+                _tree.Move(collider.Leaf, collider.Shape.Bounds);
+                MarkChanged(collider);
+            }
+        }
+    }
+
+    private void ResolveContacts(RigidBody body, ref Vector3 velocity, ref Vector3 spin, float h)
+    {
+        _solver.Clear();
+        foreach (var collider in body.Colliders)
+        {
+            if (collider.IsTrigger)
+            {
+                continue;
+            }
+
+            _scratchColliders.Clear();
+            var visitor = new SolidNeighbours(this, collider, _scratchColliders);
+            _tree.Query(collider.Shape.Bounds.Expanded(0.01f), ref visitor);
+            foreach (var other in _scratchColliders)
+            {
+                AddContacts(collider, other);
+            }
+        }
+
+        _scratchColliders.Clear();
+        body.Touched = _solver.Count > 0;
+        if (!body.Touched)
+        {
+            return;
+        }
+
+        var push = _solver.Solve(body, body.Position, ref velocity, ref spin);
+        spin /= 1 + (RollingResistance * h);
+        if (push.LengthSquared() > 1e-12f)
+        {
+            MoveBody(body, body.Position + push, body.Rotation);
+        }
+    }
+
+    private void AddContacts(Collider collider, Collider other)
+    {
+        Span<Vector3> points = stackalloc Vector3[ShapeSamples.Most];
+        var count = ShapeSamples.ForContacts(collider.Shape, points, out var radius);
+        var otherBody = other.AttachedBody is { IsSimulated: true } simulated ? simulated : null;
+        var friction = (collider.Friction + other.Friction) * 0.5f;
+        var bounce = (collider.Bounciness + other.Bounciness) * 0.5f;
+        var touched = false;
+        for (var i = 0; i < count; i++)
+        {
+            if (ShapeDistance.Penetration(other.Shape, points[i], radius, out var normal, out var depth))
+            {
+                _solver.Add(points[i] - (normal * radius), normal, depth, friction, bounce, otherBody);
+                touched = true;
+            }
+        }
+
+        if (touched && otherBody is { IsSleeping: true })
+        {
+            otherBody.WakeUp();
+        }
+    }
+
+    private static void UpdateSleep(RigidBody body, float h)
+    {
+        if (body.Velocity.LengthSquared() < SleepSpeed * SleepSpeed && body.AngularVelocity.LengthSquared() < SleepSpin * SleepSpin && body.Touched)
+        {
+            body.SleepTimer += h;
+            if (body.SleepTimer >= SleepAfter)
+            {
+                body.Sleep();
+            }
+        }
+        else
+        {
+            body.SleepTimer = 0;
+        }
+    }
+
+    private static float SmallestReach(RigidBody body)
+    {
+        var smallest = float.MaxValue;
+        foreach (var collider in body.Colliders)
+        {
+            smallest = MathF.Min(smallest, MathF.Max(collider.Shape.InnerRadius, 0.01f));
+        }
+
+        return smallest == float.MaxValue ? 0.01f : smallest;
+    }
+
+    private static float Square(float x) => x * x;
+
+    private static bool IsOwnOrIgnored(PhysicsWorld physics, Collider collider, Collider other) =>
+        other == collider || (collider.AttachedBody is not null && other.AttachedBody == collider.AttachedBody) ||
+        other.SceneObject == collider.SceneObject || physics.IsIgnored(collider, other);
+
+    /// <summary>Solid colliders a body's solid collider may rest on or push against.</summary>
+    private readonly struct SolidNeighbours(PhysicsWorld physics, Collider collider, List<Collider> found) : IBoundsVisitor
+    {
+        public bool Visit(Collider other)
+        {
+            if (!other.IsTrigger && !IsOwnOrIgnored(physics, collider, other))
+            {
+                found.Add(other);
+            }
+
+            return true;
+        }
+    }
+}
