@@ -1,4 +1,6 @@
+using HallMonitor.Desktop.Input;
 using HallMonitor.Desktop.Rendering;
+using HallMonitor.Desktop.UI;
 
 namespace HallMonitor.Desktop.Window;
 
@@ -10,7 +12,8 @@ public static class WindowParts
 {
     public static IReadOnlyList<IWindowPart> Create(GameOptions options)
     {
-        var parts = new List<IWindowPart> { new KeepAwakePart(), new SceneRendererPart() };
+        var scene = new SceneRendererPart();
+        var parts = new List<IWindowPart> { new PointerAndKeysPart(), new KeepAwakePart(), scene, new InterfacePart(scene.TryGetTargetTexture) };
         if (options.ShowFps)
         {
             parts.Add(new FpsCounterPart());

@@ -1,3 +1,5 @@
+using HallMonitor.Platform.Rendering;
+
 namespace HallMonitor.Platform.UI;
 
 /// <summary>
@@ -14,4 +16,10 @@ public sealed class UiText : UiGraphic
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
     public bool Wrap { get; set; } = true;
     public bool Bold { get; set; }
+
+    /// <summary>A rim around every letter so the label reads over any background; clear for none.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    /// <summary>The rim's width in reference pixels.</summary>
+    public float OutlineWidth { get; set; } = 3;
 }

@@ -1,0 +1,133 @@
+using HallMonitor.Platform.App;
+using Raylib_cs;
+
+namespace HallMonitor.Desktop.UI;
+
+/// <summary>
+/// The fonts labels are drawn with: a regular and a bold TrueType face when the machine has one
+/// (DejaVu or Noto Sans), loaded large with mipmaps so any size reads cleanly, and raylib's
+/// built-in font otherwise. A Devanagari face, when installed, draws text that holds Devanagari.
+/// </summary>
+internal sealed class UiFonts
+{
+    private const int LoadSize = 72;
+
+    private static readonly string[] FontFolders = ["/usr/share/fonts/truetype", "/usr/share/fonts/TTF", "/usr/share/fonts/opentype", "/usr/local/share/fonts", "/Library/Fonts", "C:\\Windows\\Fonts"];
+    private static readonly string[] RegularFiles = ["DejaVuSans.ttf", "NotoSans-Regular.ttf", "LiberationSans-Regular.ttf", "Arial.ttf", "arial.ttf"];
+    private static readonly string[] BoldFiles = ["DejaVuSans-Bold.ttf", "NotoSans-Bold.ttf", "LiberationSans-Bold.ttf", "Arial Bold.ttf", "arialbd.ttf"];
+    private static readonly string[] DevanagariFiles = ["NotoSansDevanagari-Regular.ttf", "NotoSansDevanagari[wdth,wght].ttf", "Lohit-Devanagari.ttf", "Mangal.ttf", "mangal.ttf"];
+
+    private bool _regularLoaded;
+    private bool _boldLoaded;
+    private bool _devanagariLoaded;
+
+    public Font Regular { get; private set; }
+    public Font Bold { get; private set; }
+    public Font? Devanagari { get; private set; }
+
+    /// <summary>True when a TrueType face was found; false means the built-in font draws every label.</summary>
+    public bool HasTrueType => _regularLoaded;
+
+    public void Load(Log log)
+    {
+        var latin = LatinCodepoints();
+        (Regular, _regularLoaded) = LoadFirst(RegularFiles, latin);
+        (Bold, _boldLoaded) = LoadFirst(BoldFiles, latin);
+        if (!_regularLoaded)
+        {
+            log.Warning("No TrueType font found for the interface; labels use the built-in font");
+            Regular = Raylib.GetFontDefault();
+        }
+
+        if (!_boldLoaded)
+        {
+            Bold = Regular;
+        }
+
+        var (devanagari, found) = LoadFirst(DevanagariFiles, [.. latin, .. Range(0x0900, 0x097F)]);
+        _devanagariLoaded = found;
+        Devanagari = found ? devanagari : null;
+    }
+
+    /// <summary>The face for a label: Devanagari text takes the Devanagari face when there is one.</summary>
+    public Font For(string text, bool bold)
+    {
+        if (Devanagari is { } devanagari)
+        {
+            foreach (var c in text)
+            {
+                if (c is >= '\u0900' and <= '\u097F')
+                {
+                    return devanagari;
+                }
+            }
+        }
+
+        return bold ? Bold : Regular;
+    }
+
+    public void Unload()
+    {
+        if (_regularLoaded)
+        {
+            Raylib.UnloadFont(Regular);
+        }
+
+        if (_boldLoaded)
+        {
+            Raylib.UnloadFont(Bold);
+        }
+
+        if (_devanagariLoaded && Devanagari is { } devanagari)
+        {
+            Raylib.UnloadFont(devanagari);
+        }
+
+        _regularLoaded = _boldLoaded = _devanagariLoaded = false;
+    }
+
+    private static (Font Font, bool Loaded) LoadFirst(string[] names, int[] codepoints)
+    {
+        foreach (var path in Candidates(names))
+        {
+            var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
+            {
+                Raylib.GenTextureMipmaps(ref font.Texture);
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                return (font, true);
+            }
+        }
+
+        return (default, false);
+    }
+
+    private static IEnumerable<string> Candidates(string[] names)
+    {
+        foreach (var name in names)
+        {
+            foreach (var folder in FontFolders)
+            {
+                if (!Directory.Exists(folder))
+                {
+                    continue;
+                }
+
+                foreach (var path in Directory.EnumerateFiles(folder, name, SearchOption.AllDirectories))
+                {
+                    yield return path;
+                }
+            }
+        }
+    }
+
+    // Printable ASCII, Latin-1 and the few signs the game's labels use (rupee, euro, dashes, bullets, arrows, check and cross).
+    private static int[] LatinCodepoints() =>
+    [
+        .. Range(0x20, 0x7E),
+        .. Range(0xA0, 0xFF),
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x20B9, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2717,
+    ];
+
+    private static IEnumerable<int> Range(int first, int last) => Enumerable.Range(first, last - first + 1);
+}
