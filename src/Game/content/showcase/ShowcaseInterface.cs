@@ -110,9 +110,9 @@ public static class ShowcaseInterface
 
     private static void BuildPhotoFrame(Platform.Scenes.SceneObject root, RenderTarget? liveView)
     {
-        var frame = UiBuild.Image(root, "PhotoFrame", Anchors.Left, new Vector2(40, 40), new Vector2(400, 460), UiPictures.Panel(Color.White));
+        var frame = UiBuild.Image(root, "PhotoFrame", Anchors.Left, new Vector2(40, 60), new Vector2(460, 360), UiPictures.Panel(Color.White));
         frame.SliceBorder = UiPictures.PanelSlice;
-        var photo = UiBuild.RawImage(frame.SceneObject, "Photo", Anchors.Top, new Vector2(0, -26), new Vector2(344, 344));
+        var photo = UiBuild.RawImage(frame.SceneObject, "Photo", Anchors.Top, new Vector2(0, -26), new Vector2(400, 225));
         photo.Target = liveView;
         photo.Color = liveView is null ? new Color(0.2f, 0.2f, 0.25f) : Color.White;
         UiBuild.Text(frame.SceneObject, "Caption", Anchors.Bottom, new Vector2(0, 24), new Vector2(360, 60), "Live camera", 40, Ink).Bold = true;

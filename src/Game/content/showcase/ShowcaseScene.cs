@@ -8,5 +8,10 @@ public static class ShowcaseScene
     public const string Name = "Showcase";
 
     /// <summary>Builds the room; the interface joins here, given the room (its live view is <see cref="ShowcaseRoom.LiveView"/>).</summary>
-    public static ShowcaseRoom Build(World world) => ShowcaseRoomBuilder.Build(world);
+    public static ShowcaseRoom Build(World world)
+    {
+        var room = ShowcaseRoomBuilder.Build(world);
+        ShowcaseInterface.Build(world, room.LiveView);
+        return room;
+    }
 }
