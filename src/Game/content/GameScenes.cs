@@ -9,5 +9,6 @@ public static class GameScenes
     public static void RegisterAll(World world)
     {
         world.Scenes.Register(ShowcaseScene.Name, w => ShowcaseScene.Build(w));
+        world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
     }
 }

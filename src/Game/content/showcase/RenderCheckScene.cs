@@ -1,0 +1,36 @@
+using System.Numerics;
+using HallMonitor.Platform.Hosting;
+using HallMonitor.Platform.Rendering;
+
+namespace HallMonitor.Game.Content.Showcase;
+
+/// <summary>
+/// The scene "RenderCheck": four coloured squares (red top left, green top right, blue bottom left,
+/// yellow bottom right, as the cameras see them) filling both the screen camera's view and a
+/// render target that a probe reads back.
+/// </summary>
+public static class RenderCheckScene
+{
+    public const string Name = "RenderCheck";
+
+    public static void Build(World world)
+    {
+        var square = MeshBuilder.Box(new Vector3(1f, 1f, 0.1f), Color.White);
+        foreach (var (name, colour, x, y) in (ReadOnlySpan<(string, Color, float, float)>)[
+            ("Red", Color.Red, -0.5f, 0.5f), ("Green", Color.Green, 0.5f, 0.5f),
+            ("Blue", Color.Blue, -0.5f, -0.5f), ("Yellow", new Color(1f, 1f, 0f), 0.5f, -0.5f)])
+        {
+            var piece = world.CreateObject(name);
+            piece.Transform.Position = new Vector3(x, y, 3f);
+            piece.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material) = (square, new Material(colour) { Unlit = true }));
+        }
+
+        var eye = world.CreateObject("Main Camera");
+        eye.Tag = "MainCamera";
+        eye.AddComponent<Camera>(c => (c.FieldOfView, c.ClearColor) = (30f, Color.Black));
+
+        var photo = world.CreateObject("Photo Camera");
+        var camera = photo.AddComponent<Camera>(c => (c.FieldOfView, c.Order, c.Target, c.ClearColor) = (30f, -1, new RenderTarget(64, 48), Color.Black));
+        photo.AddComponent<RenderTargetProbe>(p => p.Camera = camera);
+    }
+}
