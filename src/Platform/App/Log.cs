@@ -26,11 +26,40 @@ public sealed class Log
 {
     private readonly List<ILogSink> _sinks = [];
 
+    // The audio output may log from its own thread; lines must not interleave.
+    private readonly Lock _lock = new();
+
     public LogCapture Capture { get; } = new();
 
-    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+    public void AddSink(ILogSink sink)
+    {
+        lock (_lock)
+        {
+            _sinks.Add(sink);
+        }
+    }
 
-    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+    public void RemoveSink(ILogSink sink)
+    {
+        lock (_lock)
+        {
+            _sinks.Remove(sink);
+        }
+    }
+
+    /// <summary>Adds the log file in <paramref name="dataFolder"/>; a folder that cannot be written is a warning, not a failure.</summary>
+    public FileLogSink? AddFileSink(string dataFolder)
+    {
+        var sink = FileLogSink.TryOpen(dataFolder, out var problem);
+        if (sink is null)
+        {
+            Warning($"[Log] No log file in {FileLogSink.FolderIn(dataFolder)}: {problem}");
+            return null;
+        }
+
+        AddSink(sink);
+        return sink;
+    }
 
     public void Info(string text) => Write(LogLevel.Info, text);
 
@@ -41,10 +70,13 @@ public sealed class Log
     public void Write(LogLevel level, string text)
     {
         var line = new LogLine(level, text);
-        Capture.Write(line);
-        foreach (var sink in _sinks)
+        lock (_lock)
         {
-            sink.Write(line);
+            Capture.Write(line);
+            foreach (var sink in _sinks)
+            {
+                sink.Write(line);
+            }
         }
     }
 }

@@ -1,0 +1,96 @@
+using HallMonitor.Platform.App;
+
+namespace HallMonitor.Platform.Tests.App;
+
+public sealed class LogTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "hm-log-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    private string LogPath => Path.Combine(_folder, "logs", FileLogSink.FileName);
+
+    [Fact]
+    public void The_capture_keeps_levels_and_drops_the_oldest_past_its_capacity()
+    {
+        var log = new Log();
+        log.Capture.Capacity = 3;
+        log.Info("[NPCPool] one");
+        log.Warning("two");
+        log.Error("three");
+        log.Info("four");
+
+        Assert.Equal(["two", "three", "four"], log.Capture.Lines.Select(l => l.Text));
+        Assert.True(log.Capture.Contains("three", LogLevel.Error));
+        Assert.False(log.Capture.Contains("three", LogLevel.Warning));
+        Assert.False(log.Capture.Contains("one"));
+        Assert.Equal("WARN  two", log.Capture.Lines.First().ToString());
+    }
+
+    [Fact]
+    public void Each_line_is_in_the_file_as_soon_as_it_is_written()
+    {
+        var log = new Log();
+        using var sink = log.AddFileSink(_folder);
+        Assert.NotNull(sink);
+
+        log.Info("[Inventory] first");
+        log.Error("second, with ünïcode");
+
+        // Read while the sink still holds the file open: nothing waits for a close.
+        using var reader = new StreamReader(new FileStream(LogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        var lines = reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith(" INFO  [Inventory] first", lines[0], StringComparison.Ordinal);
+        Assert.EndsWith(" ERROR second, with ünïcode", lines[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Opening_the_file_keeps_the_previous_run_as_dot_one()
+    {
+        foreach (var run in new[] { "run one", "run two", "run three" })
+        {
+            var log = new Log();
+            using var sink = log.AddFileSink(_folder);
+            log.Info(run);
+        }
+
+        Assert.Contains("run three", File.ReadAllText(LogPath));
+        Assert.DoesNotContain("run two", File.ReadAllText(LogPath));
+        Assert.Contains("run two", File.ReadAllText(LogPath + ".1"));
+        Assert.Equal(2, Directory.GetFiles(Path.GetDirectoryName(LogPath)!).Length);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_hold_logs_is_a_warning_and_logging_goes_on()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, "logs"), "a file where the folder should be");
+        var log = new Log();
+
+        Assert.Null(log.AddFileSink(_folder));
+        log.Info("still logging");
+
+        Assert.True(log.Capture.Contains("[Log] No log file", LogLevel.Warning));
+        Assert.True(log.Capture.Contains("still logging"));
+    }
+
+    [Fact]
+    public void A_closed_file_falls_silent_without_stopping_other_sinks()
+    {
+        var log = new Log();
+        var sink = log.AddFileSink(_folder)!;
+        sink.Dispose();
+
+        log.Info("after close");
+
+        Assert.True(log.Capture.Contains("after close"));
+        Assert.Equal("", File.ReadAllText(LogPath));
+    }
+}
