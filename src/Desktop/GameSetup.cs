@@ -1,5 +1,6 @@
 using HallMonitor.Platform.App;
 using HallMonitor.Platform.Hosting;
+using HallMonitor.Platform.Storage;
 
 namespace HallMonitor.Desktop;
 
@@ -16,6 +17,8 @@ public static class GameSetup
             DataFolder = dataFolder,
         });
         world.Log.AddSink(new ConsoleLogSink());
+        world.Log.AddFileSink(dataFolder);
+        world.Store = FileKeyValueStore.Open(dataFolder, world.Log);
         return world;
     }
 
