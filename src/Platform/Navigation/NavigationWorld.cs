@@ -32,7 +32,7 @@ public sealed class NavigationWorld
         }
     }
 
-    /// <summary>How fast, in metres per second, agents that overlap are pushed apart.</summary>
+    /// <summary>How fast, in metres per second, agents that overlap are pushed apart (on top of the speed they walk into each other).</summary>
     public float SeparationSpeed { get; set; } = 2f;
 
     /// <summary>The enabled agents, in the order they were enabled.</summary>
@@ -82,11 +82,11 @@ public sealed class NavigationWorld
     }
 
     // Each overlapping pair is pushed apart along the line between them, at most SeparationSpeed per
-    // second. A walking agent gives way to a standing one, so a queue keeps its places.
+    // second more than the two walk toward each other. A walking agent gives way to a standing one, so a queue keeps its places; a walker
+    // pushed back against its way also steps to its right, so two kids meeting head-on pass each other.
     private void Separate(int count, float deltaTime)
     {
-        var maxPush = SeparationSpeed * deltaTime;
-        if (maxPush <= 0)
+        if (deltaTime <= 0)
         {
             return;
         }
@@ -105,15 +105,36 @@ public sealed class NavigationWorld
                     continue;
                 }
 
-                // Two agents on the same spot part along X, the earlier one to the left.
+                // Two agents on the same spot part along X.
                 var direction = distance > 1e-5f ? apart / distance : Vector2.UnitX;
                 var shareOfA = a.IsWalking == b.IsWalking ? 0.5f : a.IsWalking ? 1f : 0f;
-                var push = MathF.Min(overlap, maxPush);
-                var moveA = direction * (push * shareOfA);
-                var moveB = direction * (push * (1 - shareOfA));
-                _positions[i] -= new Vector3(moveA.X, 0, moveA.Y);
+                var closing = a.Velocity.Length() + b.Velocity.Length();
+                var push = MathF.Min(overlap, (SeparationSpeed + closing) * deltaTime);
+                var moveA = GiveWay(a, -direction) * (push * shareOfA);
+                var moveB = GiveWay(b, direction) * (push * (1 - shareOfA));
+                _positions[i] += new Vector3(moveA.X, 0, moveA.Y);
                 _positions[j] += new Vector3(moveB.X, 0, moveB.Y);
             }
         }
+    }
+
+    private static Vector2 GiveWay(NavAgent agent, Vector2 away)
+    {
+        var velocity = new Vector2(agent.Velocity.X, agent.Velocity.Z);
+        if (!agent.IsWalking || velocity.LengthSquared() < 1e-6f)
+        {
+            return away;
+        }
+
+        var heading = Vector2.Normalize(velocity);
+        var against = -Vector2.Dot(away, heading);
+        if (against <= 0)
+        {
+            return away;
+        }
+
+        // Facing +Z, +X is on the right: the right of a heading (x, z) is (z, -x).
+        var right = new Vector2(heading.Y, -heading.X);
+        return Vector2.Normalize(away + (right * against));
     }
 }

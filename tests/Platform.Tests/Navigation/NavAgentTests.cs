@@ -238,4 +238,52 @@ public class NavAgentTests
         Assert.Equal(Vector3.Zero, standing.Transform.Position);
         Assert.True(closest >= standing.Radius + walker.Radius - 0.05f, $"came within {closest}");
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.1f)]
+    public void Two_kids_meeting_head_on_pass_each_other(float sideways)
+    {
+        var scene = new AgentScene(Rooms.Open().Build());
+        var east = scene.AddAgent(new Vector3(-2, 0, 0));
+        var west = scene.AddAgent(new Vector3(2, 0, sideways));
+        var eastWatch = scene.Watch(east, 0.02f);
+        var westWatch = scene.Watch(west, 0.02f);
+        var closest = float.MaxValue;
+
+        east.Destination = new Vector3(2, 0, 0);
+        west.Destination = new Vector3(-2, 0, sideways);
+        var bothArrived = scene.Host.RunUntil(() =>
+        {
+            closest = MathF.Min(closest, Vector3.Distance(east.Transform.Position, west.Transform.Position));
+            return eastWatch.ArrivedFrame >= 0 && westWatch.ArrivedFrame >= 0;
+        }, 900);
+
+        Assert.True(bothArrived);
+        Assert.True(closest >= east.Radius + west.Radius - 0.05f, $"came within {closest}");
+    }
+
+    [Theory]
+    [InlineData(-2.5f)]
+    [InlineData(2.5f)]
+    public void Kids_sent_from_one_spawn_point_to_queue_places_all_reach_their_places(float spawnZ)
+    {
+        var scene = new AgentScene(Rooms.Open().Build());
+        var watches = new List<ArrivalWatch>();
+        var places = new List<Vector3>();
+        for (var place = 0; place < 4; place++)
+        {
+            var agent = scene.AddAgent(new Vector3(0, 0, spawnZ));
+            watches.Add(scene.Watch(agent, 0.02f));
+            places.Add(new Vector3(0.5f, 0, -1.5f + place));
+            agent.Destination = places[^1];
+        }
+
+        Assert.True(scene.Host.RunUntil(() => watches.All(w => w.ArrivedFrame >= 0), 1200));
+
+        for (var place = 0; place < 4; place++)
+        {
+            Assert.True(Vector3.Distance(places[place], watches[place].Transform.Position) <= 0.02f, $"place {place}");
+        }
+    }
 }
