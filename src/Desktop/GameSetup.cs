@@ -15,6 +15,7 @@ public static class GameSetup
         {
             Seed = options.Seed ?? Environment.TickCount,
             DataFolder = dataFolder,
+            ContainFailures = true,
         });
         world.Log.AddSink(new ConsoleLogSink());
         world.Log.AddFileSink(dataFolder);

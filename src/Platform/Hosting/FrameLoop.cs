@@ -1,19 +1,27 @@
 namespace HallMonitor.Platform.Hosting;
 
 /// <summary>
-/// One frame of a world, always in this order:
+/// One frame of a world. This is the one place the frame order is written down; the moments a
+/// component meets are documented on <see cref="Scenes.Component"/>. First the clock advances (real
+/// time clamped, then scaled: a time scale of 0 stops game time and with it every timed wait), then,
+/// always in this order:
 /// <list type="number">
-/// <item>input fed since the last frame becomes current; a requested scene load is applied; taps click buttons and drag sliders;</item>
-/// <item>components enabled since the last frame get their start moment;</item>
+/// <item>input fed since the last frame becomes current; a requested scene load is applied (old
+///   objects removed, the builder run, creation moments, the loaded notification); taps click
+///   buttons and drag sliders;</item>
+/// <item>components enabled since the last frame get their start moment (a scene loaded in step 1 included);</item>
 /// <item>every-frame moments, then navigation agents move;</item>
-/// <item>timed routines due by time, frame or condition resume; delayed calls due run;</item>
+/// <item>timed routines due by time, frame or condition resume (a routine waiting for another
+///   resumes as soon as that one ends, whenever that is); then delayed calls due run, earliest first;</item>
 /// <item>animation state machines advance, raise clip events and pose their bones;</item>
 /// <item>after-frame moments;</item>
 /// <item>physics: bodies move, particles simulate, trigger contacts and particle hits are reported;
-/// sound moves on by the real frame time when no output pulls it;</item>
+///   sound moves on by the real frame time when no output pulls it;</item>
 /// <item>the frame is drawn by the host (skipped headless); end-of-frame routines resume;</item>
-/// <item>objects destroyed during the frame are removed.</item>
+/// <item>objects and components destroyed during the frame are removed (disable and destroy
+///   moments; destroys those moments ask for are finished in the same step).</item>
 /// </list>
+/// Everything runs on the one thread that calls this.
 /// </summary>
 public static class FrameLoop
 {

@@ -23,6 +23,9 @@ public sealed record WorldOptions
 
     /// <summary>The persistent store; an in-memory one when not given.</summary>
     public IKeyValueStore? Store { get; init; }
+
+    /// <summary>Log a moment that throws and go on (playing); off, the exception surfaces (tests).</summary>
+    public bool ContainFailures { get; init; }
 }
 
 /// <summary>
@@ -48,6 +51,7 @@ public sealed class World
         Rendering = new RenderWorld(this);
         Audio = new AudioSystem(this);
         Ui = new UiSystem(this);
+        Components.ContainFailures = options.ContainFailures;
         App.PauseChanged += Components.BroadcastPause;
     }
 

@@ -33,7 +33,9 @@ namespace HallMonitor.Platform.Scenes;
 /// off keeps them. Delayed calls by name (<see cref="CallLater"/>) run at step 4 after the routines,
 /// no earlier than the next frame; a destroyed component's calls are dropped. Both wait in game
 /// time, so a time scale of 0 freezes them.</para>
-/// Animation events and messages reach a component by method name (<see cref="NamedMethods"/>).
+/// <para>Animation events and messages reach a component by method name (<see cref="NamedMethods"/>).
+/// In a playing world (<see cref="WorldOptions.ContainFailures"/>) a moment that throws is logged
+/// as an error and everything else in the frame goes on; a routine that throws is always logged and ended.</para>
 /// </summary>
 public abstract class Component
 {

@@ -23,17 +23,26 @@ public sealed class ComponentSystem
 
     internal ComponentSystem(World world) => _world = world;
 
+    /// <summary>
+    /// Set by a host that plays: a moment that throws is logged as an error and the frame goes on
+    /// without it. Left off, the exception surfaces, so a test sees its component fail.
+    /// </summary>
+    public bool ContainFailures { get; set; }
+
     /// <summary>True while a scene or template builder is running: creation moments wait until it ends.</summary>
     public bool IsBuilding => _buildDepth > 0;
 
     internal T Add<T>(SceneObject sceneObject, T component) where T : Component
     {
+        component.SceneObject = sceneObject;
         if (sceneObject.IsDestroyed)
         {
-            throw new InvalidOperationException($"cannot add {typeof(T).Name} to destroyed object '{sceneObject.Name}'");
+            // Handed back already removed, so every liveness test on it says empty.
+            _world.Log.Error($"Cannot add {typeof(T).Name} to '{sceneObject.Name}': the object has been destroyed");
+            component.Removed = true;
+            return component;
         }
 
-        component.SceneObject = sceneObject;
         sceneObject.ComponentList.Add(component);
         if (IsBuilding)
         {
@@ -75,7 +84,14 @@ public sealed class ComponentSystem
     private void Wake(Component component)
     {
         component.Created = true;
-        component.OnCreate();
+        try
+        {
+            component.OnCreate();
+        }
+        catch (Exception exception) when (Contained(exception, component, nameof(Component.OnCreate)))
+        {
+        }
+
         if (component.Enabled && !component.Removed && component.SceneObject.ActiveInHierarchy)
         {
             Activate(component);
@@ -105,7 +121,13 @@ public sealed class ComponentSystem
             _afterFrameCallers.Add(component);
         }
 
-        component.OnEnable();
+        try
+        {
+            component.OnEnable();
+        }
+        catch (Exception exception) when (Contained(exception, component, nameof(Component.OnEnable)))
+        {
+        }
     }
 
     internal void Deactivate(Component component)
@@ -118,7 +140,13 @@ public sealed class ComponentSystem
         component.Live = false;
         _frameCallers.Remove(component);
         _afterFrameCallers.Remove(component);
-        component.OnDisable();
+        try
+        {
+            component.OnDisable();
+        }
+        catch (Exception exception) when (Contained(exception, component, nameof(Component.OnDisable)))
+        {
+        }
     }
 
     /// <summary>Recomputes active-in-hierarchy below <paramref name="sceneObject"/> and runs the moments that follow.</summary>
@@ -193,16 +221,22 @@ public sealed class ComponentSystem
             if (component.Live && !component.Started)
             {
                 component.Started = true;
-                component.OnStart();
+                try
+                {
+                    component.OnStart();
+                }
+                catch (Exception exception) when (Contained(exception, component, nameof(Component.OnStart)))
+                {
+                }
             }
         }
 
         _startQueue.Clear();
     }
 
-    internal void RunFrame() => _frameCallers.Run(static c => c.OnFrame());
+    internal void RunFrame() => _frameCallers.Run(this, static c => c.OnFrame(), nameof(Component.OnFrame));
 
-    internal void RunAfterFrame() => _afterFrameCallers.Run(static c => c.OnAfterFrame());
+    internal void RunAfterFrame() => _afterFrameCallers.Run(this, static c => c.OnAfterFrame(), nameof(Component.OnAfterFrame));
 
     /// <summary>Tells every live component of an application pause or resume.</summary>
     internal void BroadcastPause(bool paused)
@@ -215,7 +249,13 @@ public sealed class ComponentSystem
             {
                 if (components[j].Live)
                 {
-                    components[j].OnAppPause(paused);
+                    try
+                    {
+                        components[j].OnAppPause(paused);
+                    }
+                    catch (Exception exception) when (Contained(exception, components[j], nameof(Component.OnAppPause)))
+                    {
+                    }
                 }
             }
         }
@@ -297,11 +337,29 @@ public sealed class ComponentSystem
         _world.DelayedCalls.CancelAll(component);
         if (component.Created)
         {
-            component.OnDestroyed();
+            try
+            {
+                component.OnDestroyed();
+            }
+            catch (Exception exception) when (Contained(exception, component, nameof(Component.OnDestroyed)))
+            {
+            }
         }
 
         component.Removed = true;
         component.SceneObject.ComponentList.Remove(component);
+    }
+
+    /// <summary>Exception filter for a moment's call: logs and swallows it when failures are contained.</summary>
+    internal bool Contained(Exception exception, Component component, string moment)
+    {
+        if (!ContainFailures)
+        {
+            return false;
+        }
+
+        _world.Log.Error($"{moment} of {component} failed: {exception}");
+        return true;
     }
 
     private static bool Overrides(Component component, string moment) =>
@@ -324,7 +382,7 @@ public sealed class ComponentSystem
 
         public void Remove(Component component) => _items.Remove(component);
 
-        public void Run(Action<Component> call)
+        public void Run(ComponentSystem system, Action<Component> call, string moment)
         {
             var count = _items.Count;
             if (_snapshot.Length < count)
@@ -339,7 +397,13 @@ public sealed class ComponentSystem
                 _snapshot[i] = null!;
                 if (component.Live && component.Started)
                 {
-                    call(component);
+                    try
+                    {
+                        call(component);
+                    }
+                    catch (Exception exception) when (system.Contained(exception, component, moment))
+                    {
+                    }
                 }
             }
         }

@@ -29,7 +29,17 @@ public sealed class SceneObject
     public int Layer
     {
         get => _layer;
-        set => _layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), "layers are 0 to 31");
+        set
+        {
+            if (value is >= 0 and < 32)
+            {
+                _layer = value;
+            }
+            else
+            {
+                World.Log.Warning($"'{Name}' keeps layer {_layer}: layers are 0 to 31, not {value}");
+            }
+        }
     }
 
     public Transform Transform { get; }
@@ -192,7 +202,14 @@ public sealed class SceneObject
         for (var i = 0; i < ComponentList.Count; i++)
         {
             var component = ComponentList[i];
-            if (!component.Removed && NamedMethods.TryInvoke(component, methodName))
+            try
+            {
+                if (!component.Removed && NamedMethods.TryInvoke(component, methodName))
+                {
+                    receivers++;
+                }
+            }
+            catch (Exception exception) when (World.Components.Contained(exception, component, methodName))
             {
                 receivers++;
             }

@@ -54,9 +54,17 @@ public sealed class DelayedCalls
         var frame = _world.Time.FrameCount;
         while (TryTakeDue(now, frame, out var entry))
         {
-            if (entry.Component.IsAlive())
+            if (!entry.Component.IsAlive())
+            {
+                continue;
+            }
+
+            try
             {
                 NamedMethods.TryInvoke(entry.Component, entry.MethodName);
+            }
+            catch (Exception exception) when (_world.Components.Contained(exception, entry.Component, entry.MethodName))
+            {
             }
         }
     }

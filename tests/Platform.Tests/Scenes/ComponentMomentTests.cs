@@ -216,6 +216,22 @@ public class ComponentMomentTests
         Assert.Equal("ping", t.Journal.Joined);
     }
 
+    [Fact]
+    public void A_component_added_to_a_destroyed_object_comes_back_empty_with_an_error()
+    {
+        var t = new TestWorld();
+        var gone = t.World.CreateObject("gone");
+        gone.Destroy();
+        t.Frames(1);
+
+        var p = gone.AddComponent<Probe>(c => c.Journal = t.Journal);
+        t.Frames(1);
+
+        Assert.False(p.IsAlive());
+        Assert.Empty(t.Journal.Entries);
+        Assert.True(t.World.Log.Capture.Contains("the object has been destroyed", HallMonitor.Platform.App.LogLevel.Error));
+    }
+
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
