@@ -4,13 +4,28 @@ using HallMonitor.Platform.Storage;
 
 namespace HallMonitor.Desktop;
 
-/// <summary>The world the program runs: its data folder, store, log sinks and first scene.</summary>
+/// <summary>A world set up to run, with the log file it writes; disposing it saves the store and closes the log.</summary>
+public sealed class GameSession(World world, FileLogSink? logFile) : IDisposable
+{
+    public World World { get; } = world;
+
+    public void Dispose()
+    {
+        World.Store.Flush();
+        if (logFile is not null)
+        {
+            World.Log.RemoveSink(logFile);
+            logFile.Dispose();
+        }
+    }
+}
+
+/// <summary>The world the program runs: its data folder, log sinks, store and first scene.</summary>
 public static class GameSetup
 {
-    public static World CreateWorld(GameOptions options)
+    public static GameSession CreateSession(GameOptions options)
     {
         var dataFolder = Path.GetFullPath(options.DataFolder ?? DataFolder.Default());
-        Directory.CreateDirectory(dataFolder);
         var world = new World(new WorldOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
@@ -18,9 +33,11 @@ public static class GameSetup
             ContainFailures = true,
         });
         world.Log.AddSink(new ConsoleLogSink());
-        world.Log.AddFileSink(dataFolder);
+
+        // The log file first, so whatever the store has to say about its file is kept.
+        var logFile = world.Log.AddFileSink(dataFolder);
         world.Store = FileKeyValueStore.Open(dataFolder, world.Log);
-        return world;
+        return new GameSession(world, logFile);
     }
 
     /// <summary>Loads the named scene, or the first one; a world with no scenes runs empty frames.</summary>

@@ -47,7 +47,8 @@ public static class Program
 
     private static int Run(GameOptions options)
     {
-        var world = GameSetup.CreateWorld(options);
+        using var session = GameSetup.CreateSession(options);
+        var world = session.World;
         GameScenes.RegisterAll(world);
         if (!GameSetup.LoadStartScene(world, options.Scene))
         {

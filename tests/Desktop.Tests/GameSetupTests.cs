@@ -30,15 +30,31 @@ public sealed class GameSetupTests
     }
 
     [Fact]
-    public void World_uses_the_given_data_folder_and_seed()
+    public void Session_keeps_its_seed_store_and_log_in_the_data_folder()
     {
         var folder = Path.Combine(Support.TempFolder.Create(), "saves");
 
-        var first = GameSetup.CreateWorld(new GameOptions { DataFolder = folder, Seed = 42 });
-        var second = GameSetup.CreateWorld(new GameOptions { DataFolder = folder, Seed = 42 });
+        using (var first = GameSetup.CreateSession(new GameOptions { DataFolder = folder, Seed = 42 }))
+        {
+            Assert.Equal(folder, first.World.App.DataFolder);
+            first.World.Store.SetInt("LevelIndex", 1);
+            first.World.Log.Info("first run");
+        }
 
-        Assert.Equal(folder, first.App.DataFolder);
-        Assert.True(Directory.Exists(folder));
-        Assert.Equal(first.Random.Range(0, 1_000_000), second.Random.Range(0, 1_000_000));
+        using var second = GameSetup.CreateSession(new GameOptions { DataFolder = folder, Seed = 42 });
+        second.World.Log.Info("second run");
+
+        Assert.Equal(1, second.World.Store.GetInt("LevelIndex"));
+        Assert.Contains("first run", File.ReadAllText(Path.Combine(folder, "logs", "hallmonitor.log.1")), StringComparison.Ordinal);
+        Assert.Contains("second run", File.ReadAllText(Path.Combine(folder, "logs", "hallmonitor.log")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Sessions_with_one_seed_draw_the_same_numbers()
+    {
+        using var first = GameSetup.CreateSession(new GameOptions { DataFolder = Support.TempFolder.Create(), Seed = 42 });
+        using var second = GameSetup.CreateSession(new GameOptions { DataFolder = Support.TempFolder.Create(), Seed = 42 });
+
+        Assert.Equal(first.World.Random.Range(0, 1_000_000), second.World.Random.Range(0, 1_000_000));
     }
 }
