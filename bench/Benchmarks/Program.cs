@@ -3,10 +3,11 @@ using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using HallMonitor.Benchmarks.FrameLoop;
+using HallMonitor.Benchmarks.Rendering;
 
 namespace HallMonitor.Benchmarks;
 
-/// <summary><c>frameloop …</c> runs the frame-loop measurement; anything else goes to BenchmarkDotNet's switcher.</summary>
+/// <summary><c>frameloop …</c> runs the frame-loop measurement, <c>render …</c> the drawing one (under a display); anything else goes to BenchmarkDotNet's switcher.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -14,6 +15,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "frameloop")
         {
             return FrameLoopBench.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "render")
+        {
+            return RenderBench.Run(args[1..]);
         }
 
         // In process: the project file and the assembly are named differently, which defeats
