@@ -9,6 +9,9 @@ namespace HallMonitor.Platform.Navigation;
 /// step 3 of the frame (after the every-frame moments). It places the object's X and Z on the mesh
 /// and its Y at the floor. A disabled agent does not move and its object can be put anywhere;
 /// enabling it again puts the object back on the nearest point of the mesh.
+/// <para>Agents keep out of each other's <see cref="Radius"/>. A walker held up by others for
+/// <see cref="SecondsBlockedBeforePassing"/> slips through them until it is clear, so kids that
+/// meet in an aisle too narrow to pass never stand jammed for good.</para>
 /// </summary>
 public sealed class NavAgent : Component
 {
@@ -30,6 +33,9 @@ public sealed class NavAgent : Component
     /// <summary>The agent turns its object to face where it walks; switch off when the game turns the object itself.</summary>
     public bool TurnsItself = true;
 
+    /// <summary>How long a walker makes (almost) no headway before it may pass through other agents.</summary>
+    public const float SecondsBlockedBeforePassing = 0.75f;
+
     private readonly List<Vector3> _corners = [];
     private int _nextCorner;
     private Vector3 _destination;
@@ -38,6 +44,9 @@ public sealed class NavAgent : Component
     private bool _failed;
     private bool _stopped;
     private float _walkSpeed;
+    private float _leftBeforeStep;
+    private float _stepWanted;
+    private float _blockedFor;
 
     /// <summary>Where the agent was last sent. Setting it asks for a path; <see cref="PathPending"/> holds until the agent step of the next frame.</summary>
     public Vector3 Destination
@@ -177,6 +186,7 @@ public sealed class NavAgent : Component
     /// <summary>Where the agent walks to this step along its path, from <paramref name="from"/>.</summary>
     internal Vector3 Walk(Vector3 from, float deltaTime)
     {
+        _stepWanted = 0;
         if (_stopped || _corners.Count == 0 || deltaTime <= 0)
         {
             if (deltaTime > 0)
@@ -198,6 +208,8 @@ public sealed class NavAgent : Component
         var wanted = Acceleration > 0 ? MathF.Min(Speed, MathF.Sqrt(2 * Acceleration * room)) : Speed;
         _walkSpeed = Acceleration > 0 ? MoveTowards(_walkSpeed, wanted, Acceleration * deltaTime) : wanted;
         var step = MathF.Min(_walkSpeed * deltaTime, room);
+        _leftBeforeStep = room + StoppingDistance;
+        _stepWanted = step;
         var position = from;
         while (step > 0 && _nextCorner < _corners.Count)
         {
@@ -228,6 +240,30 @@ public sealed class NavAgent : Component
 
         return position;
     }
+
+    /// <summary>Set once the agent has been held up long enough: other agents neither push it nor are pushed by it.</summary>
+    internal bool PassesThrough { get; private set; }
+
+    /// <summary>After others pushed it and the mesh held it, how much of this step's walk the agent really made.</summary>
+    internal void NoteHeadway(Vector3 settled, float deltaTime)
+    {
+        if (_stepWanted <= 0)
+        {
+            _blockedFor = 0;
+            PassesThrough = false;
+            return;
+        }
+
+        var headway = _leftBeforeStep - DistanceAlongPath(FlatGeometry.Flat(settled));
+        _blockedFor = headway < 0.25f * _stepWanted ? _blockedFor + deltaTime : 0;
+        if (_blockedFor >= SecondsBlockedBeforePassing)
+        {
+            PassesThrough = true;
+        }
+    }
+
+    /// <summary>A passing agent that overlaps nobody any more is solid again.</summary>
+    internal void StopPassingThrough() => PassesThrough = false;
 
     /// <summary>Still walking toward the end of its path (separation pushes a walking agent rather than a standing one).</summary>
     internal bool IsWalking => !_stopped && _corners.Count > 0 && _walkSpeed > 0;

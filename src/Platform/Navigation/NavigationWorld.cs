@@ -73,17 +73,20 @@ public sealed class NavigationWorld
                 position = onMesh;
             }
 
-            var transform = _agents[i].Transform;
-            if (transform.Position != position)
+            var agent = _agents[i];
+            if (agent.Transform.Position != position)
             {
-                transform.Position = position;
+                agent.Transform.Position = position;
             }
+
+            agent.NoteHeadway(position, deltaTime);
         }
     }
 
     // Each overlapping pair is pushed apart along the line between them, at most SeparationSpeed per
     // second more than the two walk toward each other. A walking agent gives way to a standing one, so a queue keeps its places; a walker
     // pushed back against its way also steps to its right, so two kids meeting head-on pass each other.
+    // Pairs are pushed once (j after i); every pair is looked at to learn whether a passing agent is clear.
     private void Separate(int count, float deltaTime)
     {
         if (deltaTime <= 0)
@@ -93,14 +96,21 @@ public sealed class NavigationWorld
 
         for (var i = 0; i < count; i++)
         {
-            for (var j = i + 1; j < count; j++)
+            var a = _agents[i];
+            var aStillOverlaps = false;
+            for (var j = 0; j < count; j++)
             {
-                var a = _agents[i];
                 var b = _agents[j];
                 var apart = new Vector2(_positions[j].X - _positions[i].X, _positions[j].Z - _positions[i].Z);
                 var distance = apart.Length();
                 var overlap = a.Radius + b.Radius - distance;
-                if (overlap <= 0)
+                if (j == i || overlap <= 0)
+                {
+                    continue;
+                }
+
+                aStillOverlaps = true;
+                if (j < i || a.PassesThrough || b.PassesThrough)
                 {
                     continue;
                 }
@@ -114,6 +124,11 @@ public sealed class NavigationWorld
                 var moveB = GiveWay(b, direction) * (push * (1 - shareOfA));
                 _positions[i] += new Vector3(moveA.X, 0, moveA.Y);
                 _positions[j] += new Vector3(moveB.X, 0, moveB.Y);
+            }
+
+            if (a.PassesThrough && !aStillOverlaps)
+            {
+                a.StopPassingThrough();
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallMonitor.Platform.Navigation;
 
 namespace HallMonitor.Platform.Tests.Navigation;
 
@@ -188,6 +189,17 @@ public class NavAgentTests
         Assert.True(scene.World.Log.Capture.Contains("has no walkable mesh"));
     }
 
+    [Fact]
+    public void Installing_a_mesh_logs_what_its_builder_skipped()
+    {
+        var mesh = Rooms.Open().AddObstacle(Vector3.Zero, new Vector2(0, 1)).AddObstacle([Vector2.Zero, Vector2.One]).Build();
+
+        var scene = new AgentScene(mesh);
+
+        Assert.True(scene.World.Log.Capture.Contains("Walkable mesh: obstacle of size <0, 1> has no area; skipped"));
+        Assert.True(scene.World.Log.Capture.Contains("Walkable mesh: obstacle outline needs at least three finite corners; skipped"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -285,5 +297,55 @@ public class NavAgentTests
         {
             Assert.True(Vector3.Distance(places[place], watches[place].Transform.Position) <= 0.02f, $"place {place}");
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_class_of_kids_criss_crossing_the_classroom_all_arrive_and_never_touch_a_desk(int seed)
+    {
+        var mesh = Rooms.Classroom().Build();
+        var scene = new AgentScene(mesh);
+        var random = new Random(seed);
+        Vector3 RandomAisleSpot()
+        {
+            while (true)
+            {
+                var spot = new Vector3((random.NextSingle() * 10) - 5, 0, (random.NextSingle() * 8) - 4);
+                if (mesh.IsOnMesh(spot))
+                {
+                    return spot;
+                }
+            }
+        }
+
+        var kids = new List<(NavAgent Agent, ArrivalWatch Watch, Queue<Vector3> Stops)>();
+        for (var i = 0; i < 8; i++)
+        {
+            var agent = scene.AddAgent(RandomAisleSpot());
+            kids.Add((agent, scene.Watch(agent, 0.02f), new Queue<Vector3>([RandomAisleSpot(), RandomAisleSpot(), RandomAisleSpot()])));
+        }
+
+        var allDone = scene.Host.RunUntil(() =>
+        {
+            foreach (var (agent, watch, stops) in kids)
+            {
+                foreach (var desk in Rooms.Desks())
+                {
+                    Assert.True(Rooms.DistanceToBox(agent.Transform.Position, desk, Rooms.DeskSize) >= Rooms.Radius - 1e-3f, $"{agent} at {agent.Transform.Position}");
+                }
+
+                if ((!agent.HasPath || watch.ArrivedFrame >= 0) && stops.Count > 0)
+                {
+                    watch.ArrivedFrame = -1;
+                    agent.Destination = stops.Dequeue();
+                }
+            }
+
+            return kids.All(k => k.Stops.Count == 0 && k.Watch.ArrivedFrame >= 0);
+        }, 60 * 90);
+
+        Assert.True(allDone, string.Join(", ", kids.Where(k => k.Watch.ArrivedFrame < 0).Select(k => $"{k.Agent} at {k.Agent.Transform.Position} has {k.Agent.RemainingDistance:F2} m left")));
     }
 }
