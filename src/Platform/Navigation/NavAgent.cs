@@ -36,6 +36,8 @@ public sealed class NavAgent : Component
     /// <summary>How long a walker makes (almost) no headway before it may pass through other agents.</summary>
     public const float SecondsBlockedBeforePassing = 0.75f;
 
+    private const float StopTolerance = 1e-4f;
+
     private readonly List<Vector3> _corners = [];
     private int _nextCorner;
     private Vector3 _destination;
@@ -207,7 +209,8 @@ public sealed class NavAgent : Component
         // Brake early enough to come to rest at the stopping distance.
         var wanted = Acceleration > 0 ? MathF.Min(Speed, MathF.Sqrt(2 * Acceleration * room)) : Speed;
         _walkSpeed = Acceleration > 0 ? MoveTowards(_walkSpeed, wanted, Acceleration * deltaTime) : wanted;
-        var step = MathF.Min(_walkSpeed * deltaTime, room);
+        // A hair past the stopping distance, so the remaining distance reads at or below it despite rounding.
+        var step = MathF.Min(_walkSpeed * deltaTime, room + StopTolerance);
         _leftBeforeStep = room + StoppingDistance;
         _stepWanted = step;
         var position = from;

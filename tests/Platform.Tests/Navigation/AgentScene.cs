@@ -62,3 +62,39 @@ internal sealed class ArrivalWatch : Component
         }
     }
 }
+
+/// <summary>Walks an agent through waypoints the way the game's path follower does: the next one once nothing is pending and the stopping distance is reached.</summary>
+internal sealed class WaypointWalk : Component
+{
+    public NavAgent Agent = null!;
+    public Queue<Vector3> Waypoints = new();
+    public bool Following;
+    public readonly List<(Vector3 Waypoint, Vector3 ReachedAt)> Reached = [];
+    private Vector3 _current;
+
+    public void Begin()
+    {
+        _current = Waypoints.Dequeue();
+        Agent.Destination = _current;
+        Following = true;
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (!Following || Agent.PathPending || Agent.RemainingDistance > Agent.StoppingDistance)
+        {
+            return;
+        }
+
+        Reached.Add((_current, Transform.Position));
+        if (Waypoints.Count == 0)
+        {
+            Following = false;
+            return;
+        }
+
+        _current = Waypoints.Dequeue();
+        Agent.Destination = _current;
+    }
+}
+

@@ -64,6 +64,30 @@ public class NavAgentTests
         Assert.Equal(Vector3.Zero, agent.Velocity);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void A_walk_through_waypoints_reaches_each_in_turn_at_the_stopping_distance(float stoppingDistance)
+    {
+        var scene = new AgentScene(Rooms.Classroom().Build());
+        var agent = scene.AddAgent(new Vector3(4.6f, 0, 3.6f), a => a.StoppingDistance = stoppingDistance);
+        var walk = agent.SceneObject.AddComponent<WaypointWalk>(w => w.Agent = agent);
+        Vector3[] waypoints = [new(4.6f, 0, -3.6f), new(-4f, 0, -3.65f), new(-4f, 0, 2.55f)];
+        foreach (var waypoint in waypoints)
+        {
+            walk.Waypoints.Enqueue(waypoint);
+        }
+
+        walk.Begin();
+        Assert.True(scene.Host.RunUntil(() => !walk.Following, 60 * 60));
+
+        Assert.Equal(waypoints, walk.Reached.Select(r => r.Waypoint));
+        foreach (var (waypoint, reachedAt) in walk.Reached)
+        {
+            Assert.Equal(stoppingDistance, Vector3.Distance(waypoint, reachedAt), 1e-3f);
+        }
+    }
+
     [Fact]
     public void Remaining_distance_follows_the_path_around_a_wall_and_reads_zero_without_a_path()
     {
