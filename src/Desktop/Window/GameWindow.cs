@@ -43,7 +43,7 @@ public sealed class GameWindow
         Raylib.InitWindow(Width, Height, Title);
         if (!Raylib.IsWindowReady())
         {
-            // The display named in DISPLAY could not be opened; raylib warned why.
+            // The display answered but gave no window (no OpenGL 3.3, say); raylib warned why.
             Console.Error.WriteLine("HallMonitor: the window could not be opened on this display.");
             return false;
         }
