@@ -7,7 +7,7 @@ using Raylib_cs;
 namespace HallMonitor.Benchmarks.Rendering;
 
 /// <summary>
-/// <c>render [--objects N] [--frames N] [--rounds N]</c>, under a display: the stress room drawn
+/// <c>render [--objects N] [--frames N] [--rounds N] [--pictures FOLDER]</c>, under a display: the stress room drawn
 /// through our renderer (the whole frame loop included) against bare raylib loops drawing the same
 /// meshes at the same poses, one with a minimal untextured shader and one with raylib's default
 /// material. Rounds alternate so the software renderer's drift hits every loop alike; medians are
@@ -37,8 +37,15 @@ public static unsafe class RenderBench
         var objects = 400;
         var frames = 120;
         var rounds = 7;
+        string? pictures = null;
         for (var i = 0; i + 1 < args.Count; i += 2)
         {
+            if (args[i] == "--pictures")
+            {
+                pictures = args[i + 1];
+                continue;
+            }
+
             var value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
             switch (args[i])
             {
@@ -62,7 +69,7 @@ public static unsafe class RenderBench
         Raylib.SetTargetFPS(0);
         try
         {
-            return Measure(objects, frames, rounds);
+            return Measure(objects, frames, rounds, pictures);
         }
         finally
         {
@@ -70,7 +77,7 @@ public static unsafe class RenderBench
         }
     }
 
-    private static int Measure(int objects, int frames, int rounds)
+    private static int Measure(int objects, int frames, int rounds, string? pictures)
     {
         var world = StressRoom.Build(objects);
         var renderer = new SceneRenderer(world);
@@ -114,6 +121,13 @@ public static unsafe class RenderBench
             Console.WriteLine(Row("bare raylib, untextured shader", shaderMs, shaderMs));
             Console.WriteLine(Row("bare raylib, default material", defaultMs, shaderMs));
             Console.WriteLine($"managed bytes allocated per frame (ours): {(double)allocated / ourFrames:F1}");
+            if (pictures is not null)
+            {
+                Directory.CreateDirectory(pictures);
+                Capture(ourFrame, Path.Combine(pictures, "ours.png"));
+                Capture(() => bare.Frame(useDefaultMaterial: false), Path.Combine(pictures, "bare.png"));
+            }
+
             return 0;
         }
         finally
@@ -121,6 +135,15 @@ public static unsafe class RenderBench
             bare.Unload();
             renderer.Unload();
         }
+    }
+
+    // Draws one more frame and saves it before it is shown, so the loops can be compared by eye.
+    private static void Capture(Action frame, string path)
+    {
+        frame();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, Path.GetFullPath(path));
+        Raylib.UnloadImage(image);
     }
 
     private static string Row(string name, double ms, double baseline) =>
@@ -170,11 +193,15 @@ public static unsafe class RenderBench
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.SkyBlue);
             Raylib.BeginMode3D(_camera);
+
+            // The builders' triangles face outward in a left-handed world; seen from raylib's they wind the other way.
+            Rlgl.SetCullFace(0);
             foreach (var (transform, mesh) in _objects)
             {
                 Raylib.DrawMesh(_meshes[mesh], material, transform);
             }
 
+            Rlgl.SetCullFace(1);
             Raylib.EndMode3D();
             Raylib.EndDrawing();
         }

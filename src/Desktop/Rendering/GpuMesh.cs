@@ -15,9 +15,10 @@ internal sealed unsafe class GpuMesh
     private Mesh _mesh;
     private bool _dynamic;
 
-    public GpuMesh(GameMesh source)
+    public GpuMesh(GameMesh source, int id)
     {
         Source = source;
+        Id = id;
         _mesh = Allocate(source);
         Fill(source, ref _mesh);
         WriteIndices(source, _mesh);
@@ -27,6 +28,9 @@ internal sealed unsafe class GpuMesh
     }
 
     public GameMesh Source { get; }
+
+    /// <summary>A number of its own, for grouping draws of the same mesh.</summary>
+    public int Id { get; }
     public int Version { get; private set; }
 
     /// <summary>The frame it was last drawn in; meshes unused for a while are freed.</summary>

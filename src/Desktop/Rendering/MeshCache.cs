@@ -9,6 +9,7 @@ internal sealed class MeshCache
 
     private readonly Dictionary<GameMesh, GpuMesh> _meshes = [];
     private readonly List<GameMesh> _unused = [];
+    private int _lastId;
 
     public int Count => _meshes.Count;
 
@@ -16,7 +17,7 @@ internal sealed class MeshCache
     {
         if (!_meshes.TryGetValue(mesh, out var gpu))
         {
-            gpu = new GpuMesh(mesh);
+            gpu = new GpuMesh(mesh, ++_lastId);
             _meshes[mesh] = gpu;
         }
 

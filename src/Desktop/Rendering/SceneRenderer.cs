@@ -18,15 +18,20 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
+
+    /// <summary>Copies of one mesh and material from which one instanced draw beats separate ones.</summary>
+    private const int InstancingThreshold = 4;
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1, 1, -1);
 
     private readonly World _world;
     private readonly ShaderProgram _lit;
     private readonly ShaderProgram _litTextured;
+    private readonly ShaderProgram _litInstanced;
     private readonly ShaderProgram _outline;
     private readonly ShaderProgram _particles;
     private readonly LitLocations _litLocations;
     private readonly LitLocations _texturedLocations;
+    private readonly LitLocations _instancedLocations;
     private readonly int _outlineWidth;
     private readonly MeshCache _meshes = new();
     private readonly GpuTextures _textures = new();
@@ -36,6 +41,9 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
     private Camera[] _cameras = new Camera[8];
     private MeshRenderer[] _transparent = new MeshRenderer[64];
     private float[] _transparentKeys = new float[64];
+    private MeshRenderer[] _opaque = new MeshRenderer[256];
+    private long[] _opaqueKeys = new long[256];
+    private Matrix4x4[] _instances = new Matrix4x4[256];
     private long _frame;
     private ViewCone _cone;
 
@@ -45,12 +53,14 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
         string[] litUniforms = ["lightDirection", "lightColor", "ambientColor", "emissive", "unlit"];
         _lit = new ShaderProgram("lit", ShaderSources.LitVertex, ShaderSources.LitFragment, litUniforms);
         _litTextured = new ShaderProgram("lit textured", ShaderSources.LitVertex, ShaderSources.LitTexturedFragment, litUniforms);
+        _litInstanced = new ShaderProgram("lit instanced", ShaderSources.LitInstancedVertex, ShaderSources.LitFragment, litUniforms);
         _outline = new ShaderProgram("outline", ShaderSources.OutlineVertex, ShaderSources.OutlineFragment, "outlineWidth");
         _particles = new ShaderProgram("particles", ShaderSources.ParticleVertex, ShaderSources.ParticleFragment);
         _litLocations = new LitLocations(_lit);
         _texturedLocations = new LitLocations(_litTextured);
+        _instancedLocations = new LitLocations(_litInstanced);
         _outlineWidth = _outline.Location("outlineWidth");
-        foreach (var program in (ReadOnlySpan<ShaderProgram>)[_lit, _litTextured, _outline, _particles])
+        foreach (var program in (ReadOnlySpan<ShaderProgram>)[_lit, _litTextured, _litInstanced, _outline, _particles])
         {
             if (!program.IsValid)
             {
@@ -129,6 +139,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
         _particleBatch.Unload();
         _lit.Unload();
         _litTextured.Unload();
+        _litInstanced.Unload();
         _outline.Unload();
         _particles.Unload();
     }
@@ -158,6 +169,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
         Rlgl.SetCullFace(CullFront);
         SetLighting(_lit, _litLocations);
         SetLighting(_litTextured, _texturedLocations);
+        SetLighting(_litInstanced, _instancedLocations);
 
         var transparentCount = DrawOpaque(camera);
         DrawOutlines(camera);
@@ -202,11 +214,16 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
         program.Set(at.AmbientColor, new Vector3(ambient.R, ambient.G, ambient.B));
     }
 
+    /// <summary>
+    /// Solid meshes, grouped by mesh and material: a group of <see cref="InstancingThreshold"/> or
+    /// more untextured copies goes to the card as one instanced draw.
+    /// </summary>
     /// <returns>How many see-through renderers were set aside for the later pass.</returns>
     private int DrawOpaque(Camera camera)
     {
         var renderers = _world.Rendering.Renderers;
         var transparentCount = 0;
+        var opaqueCount = 0;
         var cameraPosition = camera.Transform.Position;
         DrawCalls = 0;
         for (var i = 0; i < renderers.Count; i++)
@@ -219,22 +236,84 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
 
             if (renderer.Material.Transparent)
             {
-                if (transparentCount == _transparent.Length)
-                {
-                    Array.Resize(ref _transparent, transparentCount * 2);
-                    Array.Resize(ref _transparentKeys, transparentCount * 2);
-                }
-
+                Grow(ref _transparent, ref _transparentKeys, transparentCount);
                 _transparent[transparentCount] = renderer;
                 _transparentKeys[transparentCount] = -Vector3.DistanceSquared(centre, cameraPosition);
                 transparentCount++;
                 continue;
             }
 
-            Draw(renderer, mesh);
+            Grow(ref _opaque, ref _opaqueKeys, opaqueCount);
+            _opaque[opaqueCount] = renderer;
+            _opaqueKeys[opaqueCount] = ((long)_meshes.Get(mesh, _frame).Id << 32) | (uint)LookHash(renderer.Material);
+            opaqueCount++;
         }
 
+        Array.Sort(_opaqueKeys, _opaque, 0, opaqueCount);
+        for (var start = 0; start < opaqueCount;)
+        {
+            var first = _opaque[start];
+            var end = start + 1;
+            while (end < opaqueCount && _opaque[end].Mesh == first.Mesh && SameLook(_opaque[end].Material, first.Material))
+            {
+                end++;
+            }
+
+            if (end - start >= InstancingThreshold && first.Material.Picture is null)
+            {
+                DrawInstanced(start, end);
+            }
+            else
+            {
+                for (var i = start; i < end; i++)
+                {
+                    Draw(_opaque[i], _opaque[i].Mesh!);
+                }
+            }
+
+            start = end;
+        }
+
+        Array.Clear(_opaque, 0, opaqueCount);
         return transparentCount;
+    }
+
+    private void DrawInstanced(int start, int end)
+    {
+        var count = end - start;
+        if (_instances.Length < count)
+        {
+            _instances = new Matrix4x4[Math.Max(count, _instances.Length * 2)];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            _instances[i] = Matrix4x4.Transpose(_opaque[start + i].Transform.LocalToWorld);
+        }
+
+        var first = _opaque[start];
+        SetSurface(_litInstanced, _instancedLocations, first.Material);
+        fixed (Matrix4x4* transforms = _instances)
+        {
+            Raylib.DrawMeshInstanced(_meshes.Get(first.Mesh!, _frame).Mesh, _litInstanced.Material, transforms, count);
+        }
+
+        DrawCalls++;
+    }
+
+    // Materials are grouped by how they look, not by identity: every renderer starts with its own.
+    private static int LookHash(GameMaterial m) => HashCode.Combine(m.BaseColor, m.Emissive, m.Unlit, m.Picture);
+
+    private static bool SameLook(GameMaterial a, GameMaterial b) =>
+        a == b || (a.BaseColor == b.BaseColor && a.Emissive == b.Emissive && a.Unlit == b.Unlit && a.Picture == b.Picture && a.Transparent == b.Transparent);
+
+    private static void Grow<TItem, TKey>(ref TItem[] items, ref TKey[] keys, int count)
+    {
+        if (count == items.Length)
+        {
+            Array.Resize(ref items, count * 2);
+            Array.Resize(ref keys, count * 2);
+        }
     }
 
     private void DrawTransparent(int count)

@@ -23,6 +23,13 @@ internal sealed unsafe class ShaderProgram
         {
             _locations[uniform] = Raylib.GetShaderLocation(Shader, uniform);
         }
+
+        // Raylib feeds per-instance matrices to the attribute found in the model-matrix slot.
+        var instance = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        if (instance >= 0)
+        {
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = instance;
+        }
     }
 
     public string Name { get; }

@@ -42,6 +42,27 @@ internal static class ShaderSources
 
         """;
 
+    /// <summary>The lit vertex stage for many copies of one mesh in one draw, each placed by its own matrix.</summary>
+    public const string LitInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec2 vertexTexCoord;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            fragColor = vertexColor;
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     // Wrapped diffuse keeps faces turned from the sun from going flat; the ambient colour is
     // stronger on faces looking up, like light bouncing off a bright ceiling. Vertex colours carry
     // the baked corner darkening.
