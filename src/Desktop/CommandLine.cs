@@ -20,6 +20,8 @@ public static class CommandLine
           --screenshot FILE  save the last frame to a PNG file (windowed only)
           --data-dir DIR     keep saves and logs in DIR instead of the per-user data folder
           --seed N           seed the game's random source (a whole number)
+          --frame-time S     advance S seconds of game time each frame, whatever the real time
+                             (repeatable window runs; headless the default is 1/60)
           --show-fps         draw the frames-per-second counter
           --help             print this text and exit
         """;
@@ -35,6 +37,7 @@ public static class CommandLine
         ["--help"] = new(false, (o, _) => o with { ShowHelp = true }),
         ["--frames"] = new(true, (o, v) => o with { Frames = ParseInt("--frames", v, minimum: 1) }),
         ["--seed"] = new(true, (o, v) => o with { Seed = ParseInt("--seed", v, minimum: int.MinValue) }),
+        ["--frame-time"] = new(true, (o, v) => o with { FrameTime = ParseSeconds("--frame-time", v) }),
         ["--scene"] = new(true, (o, v) => o with { Scene = v }),
         ["--screenshot"] = new(true, (o, v) => o with { ScreenshotPath = v }),
         ["--data-dir"] = new(true, (o, v) => o with { DataFolder = v }),
@@ -86,6 +89,21 @@ public static class CommandLine
     }
 
     private static ParsedCommandLine Refuse(string error) => new(new GameOptions(), error);
+
+    private static float ParseSeconds(string name, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) || !float.IsFinite(seconds))
+        {
+            throw new FormatException($"{name} needs a number of seconds, not '{value}'");
+        }
+
+        if (seconds is <= 0f or > 1f)
+        {
+            throw new FormatException($"{name} must be above 0 and at most 1 second, not {value}");
+        }
+
+        return seconds;
+    }
 
     private static int ParseInt(string name, string value, int minimum)
     {

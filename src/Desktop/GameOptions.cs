@@ -19,6 +19,9 @@ public sealed record GameOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>Game seconds each frame advances by, instead of the real time since the last frame; 1/60 headless when not given.</summary>
+    public float? FrameTime { get; init; }
+
     public bool ShowFps { get; init; }
 
     public bool ShowHelp { get; init; }

@@ -63,7 +63,7 @@ public static class Program
                 world.Rendering.ScreenCapture.Request(path);
             }
 
-            var host = new HeadlessHost(world);
+            var host = new HeadlessHost(world, options.FrameTime ?? (1f / 60f));
             if (options.Frames is { } frames)
             {
                 host.RunFrames(frames);
@@ -76,7 +76,7 @@ public static class Program
             return Success;
         }
 
-        var window = new GameWindow(world, WindowParts.Create(options));
+        var window = new GameWindow(world, WindowParts.Create(options), options.FrameTime);
         return window.Run(options.Frames, options.ScreenshotPath) ? Success : Failure;
     }
 }

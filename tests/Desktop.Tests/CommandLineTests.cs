@@ -5,11 +5,11 @@ public sealed class CommandLineTests
     [Fact]
     public void Every_flag_is_read_into_its_option()
     {
-        var parsed = CommandLine.Parse(["--headless", "--frames", "120", "--scene", "Menu", "--screenshot", "a.png", "--data-dir", "/tmp/d", "--seed", "-7", "--show-fps"]);
+        var parsed = CommandLine.Parse(["--headless", "--frames", "120", "--scene", "Menu", "--screenshot", "a.png", "--data-dir", "/tmp/d", "--seed", "-7", "--frame-time", "0.02", "--show-fps"]);
 
         Assert.True(parsed.IsValid, parsed.Error);
         Assert.Equal(
-            new GameOptions { Headless = true, Frames = 120, Scene = "Menu", ScreenshotPath = "a.png", DataFolder = "/tmp/d", Seed = -7, ShowFps = true },
+            new GameOptions { Headless = true, Frames = 120, Scene = "Menu", ScreenshotPath = "a.png", DataFolder = "/tmp/d", Seed = -7, FrameTime = 0.02f, ShowFps = true },
             parsed.Options);
     }
 
@@ -29,6 +29,10 @@ public sealed class CommandLineTests
     [InlineData("--frames", "--frames needs a value")]
     [InlineData("--scene --headless", "--scene needs a value")]
     [InlineData("--seed 99999999999", "--seed needs a whole number")]
+    [InlineData("--frame-time 0", "--frame-time must be above 0")]
+    [InlineData("--frame-time 2", "--frame-time must be above 0 and at most 1 second")]
+    [InlineData("--frame-time -0.1", "--frame-time needs a number of seconds")]
+    [InlineData("--frame-time NaN", "--frame-time needs a number of seconds")]
     [InlineData("--fly", "unknown option '--fly'")]
     [InlineData("Menu", "unknown option 'Menu'")]
     [InlineData("--headless --headless", "--headless is given more than once")]

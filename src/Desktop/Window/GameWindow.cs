@@ -21,12 +21,15 @@ public sealed class GameWindow
     private readonly World _world;
     private readonly IReadOnlyList<IWindowPart> _parts;
     private readonly Action _draw;
+    private readonly float? _fixedFrameTime;
     private bool _captureFailed;
 
-    public GameWindow(World world, IReadOnlyList<IWindowPart> parts)
+    /// <param name="fixedFrameTime">Game seconds per frame instead of the real time, so a run repeats.</param>
+    public GameWindow(World world, IReadOnlyList<IWindowPart> parts, float? fixedFrameTime = null)
     {
         _world = world;
         _parts = parts;
+        _fixedFrameTime = fixedFrameTime;
         _draw = DrawFrame;
     }
 
@@ -104,14 +107,25 @@ public sealed class GameWindow
 
     private void RunFrame()
     {
-        _world.App.SetPaused(!Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
+        ReportPause(!Raylib.IsWindowFocused() || Raylib.IsWindowMinimized());
         _world.Input.FeedScreenSize(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         for (var i = 0; i < _parts.Count; i++)
         {
             _parts[i].BeforeFrame(_world);
         }
 
-        FrameLoop.RunFrame(_world, Raylib.GetFrameTime(), _draw);
+        FrameLoop.RunFrame(_world, _fixedFrameTime ?? Raylib.GetFrameTime(), _draw);
+    }
+
+    private void ReportPause(bool paused)
+    {
+        if (paused == _world.App.IsPaused)
+        {
+            return;
+        }
+
+        _world.Log.Info(paused ? "The window lost focus or was minimised: pausing" : "The window is back: resuming");
+        _world.App.SetPaused(paused);
     }
 
     private void DrawFrame()
