@@ -26,7 +26,10 @@ public sealed class AudioSystem
     /// <summary>Silences and holds every source that does not ignore the pause (the pause menu sets it).</summary>
     public bool ListenerPaused { get; set; }
 
-    /// <summary>Where spatial sources are heard from; without one every source sounds as if at the listener.</summary>
+    /// <summary>
+    /// Where spatial sources are heard from when set (and active); otherwise the main camera. With
+    /// neither, every source sounds as if it were at the listener.
+    /// </summary>
     public SceneObject? Listener { get; set; }
 
     /// <summary>Set by an output that pulls <see cref="Render"/> itself; the frame loop then leaves playback alone.</summary>
@@ -44,7 +47,7 @@ public sealed class AudioSystem
     public void Render(Span<float> output)
     {
         output.Clear();
-        var listener = Listener.IsAlive() && Listener.ActiveInHierarchy ? Listener.Transform : null;
+        var listener = Listener.IsAlive() && Listener.ActiveInHierarchy ? Listener.Transform : _world.Rendering.MainCamera?.Transform;
         for (var i = 0; i < _sources.Count; i++)
         {
             var source = _sources[i];

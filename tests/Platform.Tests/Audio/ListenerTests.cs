@@ -1,5 +1,6 @@
 using System.Numerics;
 using HallMonitor.Platform.Audio;
+using HallMonitor.Platform.Rendering;
 
 namespace HallMonitor.Platform.Tests.Audio;
 
@@ -84,7 +85,21 @@ public sealed class ListenerTests
     }
 
     [Fact]
-    public void Without_a_live_listener_spatial_sources_play_at_their_own_volume()
+    public void Without_a_listener_object_the_main_camera_hears()
+    {
+        var audio = new AudioFixture();
+        var eye = audio.World.CreateObject("eye");
+        eye.Tag = "MainCamera";
+        eye.AddComponent<Camera>();
+        eye.Transform.Position = new Vector3(0, 0, -4);
+        var source = audio.Source(AudioFixture.Steady(0.5f), configure: s => s.SpatialBlend = 1f);
+        source.Play();
+
+        Assert.Equal(0.125f, audio.Render(4)[0], 4);
+    }
+
+    [Fact]
+    public void Without_any_listener_spatial_sources_play_at_their_own_volume()
     {
         var audio = new AudioFixture();
         var listener = audio.World.CreateObject("ears");
