@@ -1,0 +1,146 @@
+namespace HallMonitor.Game.Content.Sound;
+
+/// <summary>
+/// A step sequencer: a tempo, a number of bars of sixteen steps, and tracks that each play one
+/// instrument from a pattern. A pattern has one token per step, repeating when shorter than the
+/// song: "." is a rest, "-" holds the note before, a note name ("C4", "F#3", "Bb2") plays it,
+/// notes joined with "+" make a chord, "x" / "X" / "o" hit a drum normally, hard or softly, and a
+/// leading "&gt;" accents a note. Bar lines "|" are ignored. The song renders as a seamless loop:
+/// what rings past the end sounds again at the start.
+/// </summary>
+internal sealed class Song(float beatsPerMinute, int bars, float swing = 0f)
+{
+    public const int StepsPerBar = 16;
+
+    private readonly float _stepSeconds = 60f / beatsPerMinute / 4f;
+    private readonly List<(Instrument Instrument, string[] Tokens, float Gain, float Pan, float Reverb)> _tracks = [];
+
+    public int Steps => bars * StepsPerBar;
+
+    public float Length => Steps * _stepSeconds;
+
+    public Song Track(Instrument instrument, string pattern, float gain, float pan = 0f, float reverb = 0.3f)
+    {
+        var tokens = pattern.Split((char[])[' ', '\n', '\r', '\t', '|'], StringSplitOptions.RemoveEmptyEntries);
+        _tracks.Add((instrument, tokens, gain, pan, reverb));
+        return this;
+    }
+
+    /// <summary>Writes the song as a looping stereo pair, its loudest peak at <paramref name="peak"/>.</summary>
+    public (float[] Left, float[] Right) Render(float peak = 0.8f, float roomLevel = 1f)
+    {
+        var frames = Synth.At(Length);
+        var left = new float[frames];
+        var right = new float[frames];
+        var send = new float[frames];
+        foreach (var (instrument, tokens, gain, pan, reverb) in _tracks)
+        {
+            var leftGain = gain * MathF.Cos((pan + 1f) * MathF.PI / 4f) * MathF.Sqrt(2f);
+            var rightGain = gain * MathF.Sin((pan + 1f) * MathF.PI / 4f) * MathF.Sqrt(2f);
+            for (var step = 0; step < Steps; step++)
+            {
+                var token = tokens[step % tokens.Length];
+                if (token is "." or "-")
+                {
+                    continue;
+                }
+
+                var held = HeldSteps(tokens, step) * _stepSeconds;
+                var start = Synth.At((step + (step % 2 == 1 ? swing : 0f)) * _stepSeconds);
+                foreach (var (hz, velocity) in Parse(token))
+                {
+                    var note = instrument(hz, held, velocity);
+                    for (var i = 0; i < note.Length; i++)
+                    {
+                        var at = (start + i) % frames;
+                        left[at] += note[i] * leftGain;
+                        right[at] += note[i] * rightGain;
+                        send[at] += note[i] * gain * reverb;
+                    }
+                }
+            }
+        }
+
+        Reverb.AddRoom(send, left, right, roomLevel);
+        var loudest = 0f;
+        for (var i = 0; i < frames; i++)
+        {
+            loudest = MathF.Max(loudest, MathF.Max(MathF.Abs(left[i]), MathF.Abs(right[i])));
+        }
+
+        var scale = loudest > 0f ? peak / loudest : 1f;
+        for (var i = 0; i < frames; i++)
+        {
+            left[i] *= scale;
+            right[i] *= scale;
+        }
+
+        return (left, right);
+    }
+
+    /// <summary>Turns eight tokens a bar (eighth notes) into sixteen steps: each note holds through its second step.</summary>
+    public static string Eighths(string pattern)
+    {
+        var tokens = pattern.Split((char[])[' ', '\n', '\r', '\t', '|'], StringSplitOptions.RemoveEmptyEntries);
+        return string.Join(' ', tokens.Select(t => t == "." ? ". ." : t + " -"));
+    }
+
+    private int HeldSteps(string[] tokens, int step)
+    {
+        var held = 1;
+        while (step + held < Steps && tokens[(step + held) % tokens.Length] == "-")
+        {
+            held++;
+        }
+
+        return held;
+    }
+
+    private static IEnumerable<(float Hz, float Velocity)> Parse(string token)
+    {
+        var velocity = 0.8f;
+        if (token.StartsWith('>'))
+        {
+            velocity = 1f;
+            token = token[1..];
+        }
+
+        switch (token)
+        {
+            case "x":
+                yield return (0f, 0.75f);
+                yield break;
+            case "X":
+                yield return (0f, 1f);
+                yield break;
+            case "o":
+                yield return (0f, 0.4f);
+                yield break;
+        }
+
+        foreach (var name in token.Split('+'))
+        {
+            yield return (Synth.Hz(NoteNumber(name)), velocity);
+        }
+    }
+
+    /// <summary>MIDI number of a note name: letter, optional '#' or 'b', octave (C4 is 60).</summary>
+    public static int NoteNumber(string name)
+    {
+        int[] letters = [9, 11, 0, 2, 4, 5, 7];
+        var semitone = letters[char.ToUpperInvariant(name[0]) - 'A'];
+        var rest = name[1..];
+        if (rest.StartsWith('#'))
+        {
+            semitone++;
+            rest = rest[1..];
+        }
+        else if (rest.StartsWith('b'))
+        {
+            semitone--;
+            rest = rest[1..];
+        }
+
+        return semitone + (12 * (int.Parse(rest, System.Globalization.CultureInfo.InvariantCulture) + 1));
+    }
+}
