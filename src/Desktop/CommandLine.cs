@@ -22,6 +22,7 @@ public static class CommandLine
           --seed N           seed the game's random source (a whole number)
           --frame-time S     advance S seconds of game time each frame, whatever the real time
                              (repeatable window runs; headless the default is 1/60)
+          --dump-audio FILE  write the sound of the run to a WAV file (headless only)
           --show-fps         draw the frames-per-second counter
           --help             print this text and exit
         """;
@@ -41,6 +42,7 @@ public static class CommandLine
         ["--scene"] = new(true, (o, v) => o with { Scene = v }),
         ["--screenshot"] = new(true, (o, v) => o with { ScreenshotPath = v }),
         ["--data-dir"] = new(true, (o, v) => o with { DataFolder = v }),
+        ["--dump-audio"] = new(true, (o, v) => o with { DumpAudioPath = v }),
     };
 
     public static ParsedCommandLine Parse(IReadOnlyList<string> args)
@@ -83,6 +85,11 @@ public static class CommandLine
             {
                 return Refuse(e.Message);
             }
+        }
+
+        if (options.DumpAudioPath is not null && !options.Headless)
+        {
+            return Refuse("--dump-audio works only with --headless");
         }
 
         return new(options, null);

@@ -22,6 +22,9 @@ public sealed record GameOptions
     /// <summary>Game seconds each frame advances by, instead of the real time since the last frame; 1/60 headless when not given.</summary>
     public float? FrameTime { get; init; }
 
+    /// <summary>Headless: write what the mixer renders during the run to this WAV file.</summary>
+    public string? DumpAudioPath { get; init; }
+
     public bool ShowFps { get; init; }
 
     public bool ShowHelp { get; init; }

@@ -1,3 +1,4 @@
+using HallMonitor.Desktop.Audio;
 using HallMonitor.Desktop.Window;
 using HallMonitor.Game.Content;
 using HallMonitor.Platform.Hosting;
@@ -63,20 +64,32 @@ public static class Program
                 world.Rendering.ScreenCapture.Request(path);
             }
 
-            var host = new HeadlessHost(world, options.FrameTime ?? (1f / 60f));
-            if (options.Frames is { } frames)
-            {
-                host.RunFrames(frames);
-            }
-            else
-            {
-                host.RunUntil(() => false, int.MaxValue);
-            }
-
-            return Success;
+            return RunHeadless(world, options);
         }
 
         var window = new GameWindow(world, WindowParts.Create(options), options.FrameTime);
         return window.Run(options.Frames, options.ScreenshotPath) ? Success : Failure;
+    }
+
+    private static int RunHeadless(World world, GameOptions options)
+    {
+        var host = new HeadlessHost(world, options.FrameTime ?? (1f / 60f));
+        AudioRecorder? recorder = null;
+        if (options.DumpAudioPath is { } dumpPath && (recorder = AudioRecorder.Open(world, dumpPath)) is null)
+        {
+            return Failure;
+        }
+
+        using (recorder)
+        {
+            var frames = options.Frames ?? int.MaxValue;
+            for (var i = 0; i < frames && !world.App.QuitRequested; i++)
+            {
+                host.RunFrame();
+                recorder?.RecordFrame();
+            }
+        }
+
+        return Success;
     }
 }

@@ -36,6 +36,7 @@ public sealed class CommandLineTests
     [InlineData("--fly", "unknown option '--fly'")]
     [InlineData("Menu", "unknown option 'Menu'")]
     [InlineData("--headless --headless", "--headless is given more than once")]
+    [InlineData("--dump-audio out.wav", "--dump-audio works only with --headless")]
     public void Bad_arguments_are_refused_with_the_reason(string line, string reason)
     {
         var parsed = CommandLine.Parse(line.Split(' '));

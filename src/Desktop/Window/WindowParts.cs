@@ -1,3 +1,4 @@
+using HallMonitor.Desktop.Audio;
 using HallMonitor.Desktop.Input;
 using HallMonitor.Desktop.Rendering;
 using HallMonitor.Desktop.UI;
@@ -5,7 +6,7 @@ using HallMonitor.Desktop.UI;
 namespace HallMonitor.Desktop.Window;
 
 /// <summary>
-/// The parts of the windowed game, in calling order: input sampling first, then the 3D scene, then
+/// The parts of the windowed game, in calling order: input sampling first, then the sound (it streams before each frame), then the 3D scene, then
 /// the interface, then overlays. Add a part by adding it here at its place.
 /// </summary>
 public static class WindowParts
@@ -13,7 +14,7 @@ public static class WindowParts
     public static IReadOnlyList<IWindowPart> Create(GameOptions options)
     {
         var scene = new SceneRendererPart();
-        var parts = new List<IWindowPart> { new PointerAndKeysPart(), new KeepAwakePart(), scene, new InterfacePart(scene.TryGetTargetTexture) };
+        var parts = new List<IWindowPart> { new PointerAndKeysPart(), new KeepAwakePart(), new AudioOutputPart(), scene, new InterfacePart(scene.TryGetTargetTexture) };
         if (options.ShowFps)
         {
             parts.Add(new FpsCounterPart());

@@ -1,4 +1,5 @@
 using HallMonitor.Game.Content.Showcase;
+using HallMonitor.Game.Content.Sound;
 using HallMonitor.Platform.Hosting;
 
 namespace HallMonitor.Game.Content;
@@ -10,5 +11,6 @@ public static class GameScenes
     {
         world.Scenes.Register(ShowcaseScene.Name, w => ShowcaseScene.Build(w));
         world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
+        world.Scenes.Register(SoundCheckScene.Name, w => SoundCheckScene.Build(w));
     }
 }

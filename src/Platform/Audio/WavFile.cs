@@ -29,10 +29,11 @@ public static class WavFile
             return WavLoad.Fail(name, e.Message);
         }
 
-        return Read(bytes, Path.GetFileNameWithoutExtension(path));
+        return Read(bytes, name, Path.GetFileNameWithoutExtension(path));
     }
 
-    public static WavLoad Read(ReadOnlySpan<byte> bytes, string name)
+    /// <summary>Reads a whole WAV file held in memory; <paramref name="name"/> names it in errors and, unless <paramref name="clipName"/> is given, names the clip.</summary>
+    public static WavLoad Read(ReadOnlySpan<byte> bytes, string name, string? clipName = null)
     {
         if (bytes.Length < 12 || !bytes[..4].SequenceEqual("RIFF"u8) || !bytes[8..12].SequenceEqual("WAVE"u8))
         {
@@ -74,7 +75,7 @@ public static class WavFile
                     return WavLoad.Fail(name, $"it is truncated: the data chunk says {size} bytes but only {remaining} follow");
                 }
 
-                return Decode(bytes.Slice(body, (int)size), format.Value, name);
+                return Decode(bytes.Slice(body, (int)size), format.Value, name, clipName ?? name);
             }
 
             offset = body + (int)Math.Min(size + (size & 1), (uint)(bytes.Length - body));
@@ -83,7 +84,7 @@ public static class WavFile
         return WavLoad.Fail(name, format is null ? "it has no format chunk" : "it has no data chunk (truncated?)");
     }
 
-    private static WavLoad Decode(ReadOnlySpan<byte> data, WavFormat format, string name)
+    private static WavLoad Decode(ReadOnlySpan<byte> data, WavFormat format, string name, string clipName)
     {
         var frameBytes = 2 * format.Channels;
         var frames = data.Length / frameBytes;
@@ -98,7 +99,7 @@ public static class WavFile
             samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data.Slice(i * 2, 2)) / 32768f;
         }
 
-        return new WavLoad(new AudioClip(name, samples, format.SampleRate, format.Channels), null);
+        return new WavLoad(new AudioClip(clipName, samples, format.SampleRate, format.Channels), null);
     }
 
     /// <summary>Writes interleaved float samples (clamped to -1..1) as a 16-bit PCM WAV file.</summary>

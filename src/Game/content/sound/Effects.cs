@@ -171,10 +171,10 @@ internal static class Effects
     public static float[] MoneyComplete()
     {
         var s = Synth.Buffer(1.4f);
-        Synth.Noise(s, 0f, 0.5f, Envelope.Hit(0.03f, 0.001f), 0f, 1500f, 0.8f, seed: 91);
-        Synth.Tone(s, 0f, Wave.Sine, 260f, 200f, 0.02f, 0.3f, Envelope.Hit(0.04f), 0f);
-        Bell(s, 0.07f, Synth.Hz(83), 0.5f, 0.25f);
-        Bell(s, 0.16f, Synth.Hz(88), 0.8f, 0.7f);
+        Synth.Noise(s, 0f, 1.2f, Envelope.Hit(0.03f, 0.001f), 0f, 1500f, 0.8f, seed: 91);
+        Synth.Tone(s, 0f, Wave.Sine, 260f, 200f, 0.02f, 0.5f, Envelope.Hit(0.04f), 0f);
+        Bell(s, 0.05f, Synth.Hz(83), 0.5f, 0.25f);
+        Bell(s, 0.14f, Synth.Hz(88), 0.8f, 0.7f);
         for (var i = 0; i < 4; i++)
         {
             Bell(s, 0.3f + (i * 0.07f), Synth.Hz(95 + (i % 2 * 5)), 0.12f, 0.15f);

@@ -74,7 +74,7 @@ public static class GameSounds
     public static AudioClip? Get(string name) =>
         Makers.TryGetValue(name, out var make) ? Made.GetOrAdd(name, _ => new Lazy<AudioClip>(make)).Value : null;
 
-    private static AudioClip Mono(string name, float[] samples) => new(name, samples, Synth.Rate);
+    private static AudioClip Mono(string name, float[] samples) => new(name, Synth.FadeOut(samples, 0.06f), Synth.Rate);
 
     private static AudioClip Stereo(string name, (float[] Left, float[] Right) song)
     {

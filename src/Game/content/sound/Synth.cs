@@ -96,6 +96,19 @@ internal static class Synth
         return samples;
     }
 
+    /// <summary>Eases the last <paramref name="seconds"/> down to silence so a clip never ends on a click.</summary>
+    public static float[] FadeOut(float[] samples, float seconds)
+    {
+        var count = Math.Min(samples.Length, At(seconds));
+        for (var i = 0; i < count; i++)
+        {
+            var t = (float)i / count;
+            samples[samples.Length - 1 - i] *= 0.5f - (0.5f * MathF.Cos(MathF.PI * t));
+        }
+
+        return samples;
+    }
+
     /// <summary>Gentle saturation: rounds off peaks the way a warm amplifier would.</summary>
     public static void Saturate(Span<float> samples, float drive)
     {
