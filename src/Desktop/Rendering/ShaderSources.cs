@@ -74,7 +74,7 @@ internal static class ShaderSources
             float facing = dot(n, -lightDirection);
             float wrapped = max((facing + 0.3) / 1.3, 0.0);
             float sky = 0.5 + 0.5 * n.y;
-            vec3 light = ambientColor * mix(0.7, 1.2, sky) + lightColor * wrapped;
+            vec3 light = ambientColor * mix(0.85, 1.15, sky) + lightColor * wrapped;
             vec4 base = fragColor * colDiffuse * picture();
             vec3 rgb = mix(base.rgb * light, base.rgb, unlit) + emissive;
             finalColor = vec4(rgb, base.a);

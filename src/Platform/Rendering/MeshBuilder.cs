@@ -87,6 +87,31 @@ public static class MeshBuilder
         return writer.ToMesh(name);
     }
 
+    /// <summary>
+    /// A flat round disc in the XZ plane facing up, its vertex colour blending from
+    /// <paramref name="centre"/> to <paramref name="rim"/>: with a see-through material and a rim of
+    /// zero alpha it is the soft contact shadow under a kid or a desk.
+    /// </summary>
+    public static Mesh Disc(float radius, Color centre, Color rim, int segments = 24, string name = "Disc")
+    {
+        segments = Math.Max(3, segments);
+        var writer = new MeshWriter(centre);
+        var middle = writer.AddVertex(Vector3.Zero, Vector3.UnitY, new Vector2(0.5f, 0.5f));
+        for (var s = 0; s < segments; s++)
+        {
+            var (sin, cos) = MathF.SinCos(2f * MathF.PI * s / segments);
+            writer.AddVertex(new Vector3(radius * cos, 0f, radius * sin), Vector3.UnitY, new Vector2(0.5f + (cos * 0.5f), 0.5f - (sin * 0.5f)), rim);
+        }
+
+        // Round the rim the other way from the lathe (+sin is +Z), so the disc faces up.
+        for (var s = 0; s < segments; s++)
+        {
+            writer.AddTriangle(middle, middle + 1 + ((s + 1) % segments), middle + 1 + s);
+        }
+
+        return writer.ToMesh(name);
+    }
+
     public static Mesh Sphere(float radius, Color color, int segments = 16, int rings = 10, string name = "Sphere")
     {
         var profile = new ProfilePoint[rings + 1];

@@ -63,6 +63,24 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void A_shadow_disc_faces_up_and_fades_from_its_centre_to_its_rim()
+    {
+        var disc = MeshBuilder.Disc(0.5f, Color.Black.WithAlpha(0.6f), Color.Black.WithAlpha(0f), segments: 12);
+
+        Assert.Equal(13, disc.VertexCount);
+        Assert.Equal(12, disc.TriangleCount);
+        for (var i = 0; i < disc.Indices.Length; i += 3)
+        {
+            var a = disc.Positions[disc.Indices[i]];
+            Assert.True(Vector3.Cross(disc.Positions[disc.Indices[i + 1]] - a, disc.Positions[disc.Indices[i + 2]] - a).Y > 0);
+        }
+
+        Assert.Equal(0.6f, disc.Colors[0].A, 3);
+        Assert.All(disc.Colors.Skip(1), c => Assert.Equal(0f, c.A));
+        Assert.All(disc.Positions.Skip(1), p => Assert.Equal(0.5f, p.Length(), 4));
+    }
+
+    [Fact]
     public void Shapes_are_darker_at_the_bottom_than_at_the_top()
     {
         var mesh = MeshBuilder.Box(Vector3.One, new Color(1f, 0.5f, 0.2f));

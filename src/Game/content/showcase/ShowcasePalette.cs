@@ -6,6 +6,7 @@ namespace HallMonitor.Game.Content.Showcase;
 internal static class ShowcasePalette
 {
     public static readonly Color Wall = Color.FromHex("#F3E6C8");
+    public static readonly Color Ceiling = Color.FromHex("#FFF8EA");
     public static readonly Color WallTrim = Color.FromHex("#C98F5A");
     public static readonly Color TileLight = Color.FromHex("#E9E2D0");
     public static readonly Color TileDark = Color.FromHex("#7FB7A8");

@@ -23,10 +23,10 @@ public static class ShowcaseRoomBuilder
 
     public static ShowcaseRoom Build(World world)
     {
-        world.Rendering.AmbientColor = new Color(0.62f, 0.58f, 0.6f);
+        world.Rendering.AmbientColor = new Color(0.7f, 0.66f, 0.66f);
         var sun = world.CreateObject("Sun");
         sun.Transform.EulerAngles = new Vector3(40f, 60f, 0f);
-        sun.AddComponent<DirectionalLight>(l => (l.Color, l.Intensity) = (new Color(1f, 0.9f, 0.75f), 0.85f));
+        sun.AddComponent<DirectionalLight>(l => (l.Color, l.Intensity) = (new Color(1f, 0.9f, 0.75f), 0.75f));
 
         BuildShell(world);
         BuildBoard(world);
@@ -49,10 +49,11 @@ public static class ShowcaseRoomBuilder
         return new ShowcaseRoom(main, live, liveView, lunchbox, confetti);
     }
 
-    private static void AddMesh(World world, string name, Mesh mesh, Material material, Vector3 position = default)
+    private static void AddMesh(World world, string name, Mesh mesh, Material material, Vector3 position = default, Vector3 eulerDegrees = default)
     {
         var thing = world.CreateObject(name);
         thing.Transform.Position = position;
+        thing.Transform.EulerAngles = eulerDegrees;
         thing.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material) = (mesh, material));
     }
 
@@ -84,11 +85,17 @@ public static class ShowcaseRoomBuilder
         parts.Add(MeshPart.At(wall, new Vector3(0f, RoomHeight / 2f, RoomDepth + 0.1f), default, new Vector3(RoomHalfWidth * 2f, RoomHeight, 0.2f)));
         parts.Add(MeshPart.At(wall, new Vector3(-RoomHalfWidth - 0.1f, RoomHeight / 2f, RoomDepth / 2f), default, new Vector3(0.2f, RoomHeight, RoomDepth + 2f)));
         parts.Add(MeshPart.At(wall, new Vector3(RoomHalfWidth + 0.1f, RoomHeight / 2f, RoomDepth / 2f), default, new Vector3(0.2f, RoomHeight, RoomDepth + 2f)));
-        parts.Add(MeshPart.At(wall, new Vector3(0f, RoomHeight + 0.1f, RoomDepth / 2f), default, new Vector3(RoomHalfWidth * 2f, 0.2f, RoomDepth + 2f)));
         parts.Add(MeshPart.At(trim, new Vector3(0f, 0.06f, RoomDepth - 0.02f), default, new Vector3(RoomHalfWidth * 2f, 0.12f, 0.06f)));
         parts.Add(MeshPart.At(trim, new Vector3(-RoomHalfWidth + 0.02f, 0.06f, RoomDepth / 2f), default, new Vector3(0.06f, 0.12f, RoomDepth + 2f)));
         parts.Add(MeshPart.At(trim, new Vector3(RoomHalfWidth - 0.02f, 0.06f, RoomDepth / 2f), default, new Vector3(0.06f, 0.12f, RoomDepth + 2f)));
         AddMerged(world, "Room", parts);
+
+        // The ceiling sees no sun; a little glow stands in for the light bouncing up from the floor.
+        var ceiling = MeshBuilder.Plane(new Vector2(RoomHalfWidth * 2f, RoomDepth + 2f), P.Ceiling);
+        AddMesh(world, "Ceiling", ceiling, new Material { Emissive = new Color(0.22f, 0.2f, 0.17f) }, new Vector3(0f, RoomHeight, RoomDepth / 2f), new Vector3(180f, 0f, 0f));
+
+        var timetable = MeshBuilder.Plane(new Vector2(1.2f, 0.9f), Color.White);
+        AddMesh(world, "Timetable", timetable, new Material { Picture = Timetable.Paint() }, new Vector3(RoomHalfWidth - 0.01f, 1.7f, 5.4f), new Vector3(-90f, 90f, 0f));
 
         // Windows on the sunny side: glowing panes in wooden frames.
         var pane = MeshBuilder.Box(new Vector3(0.04f, 1.3f, 1.1f), P.Sky);
@@ -141,6 +148,8 @@ public static class ShowcaseRoomBuilder
         parts.Add(MeshPart.At(seat, chair + new Vector3(0, 0.46f, 0)));
         parts.Add(MeshPart.At(back, chair + new Vector3(0, 0.75f, 0.2f)));
         AddMerged(world, "Desk and chair", parts);
+        AddShadow(world, desk, 1.05f, 0.32f);
+        AddShadow(world, chair, 0.38f, 0.3f);
 
         var bookA = MeshBuilder.RoundedBox(new Vector3(0.32f, 0.05f, 0.24f), 0.01f, Color.FromHex("#3E7CB1"), 1);
         var bookB = MeshBuilder.RoundedBox(new Vector3(0.3f, 0.04f, 0.22f), 0.01f, Color.FromHex("#F28C28"), 1);
@@ -151,8 +160,17 @@ public static class ShowcaseRoomBuilder
         ]);
     }
 
+    /// <summary>A soft dark disc on the floor (or a desk top) under something standing there.</summary>
+    private static void AddShadow(World world, Vector3 at, float radius, float darkness)
+    {
+        var disc = MeshBuilder.Disc(radius, Color.Black.WithAlpha(darkness), Color.Black.WithAlpha(0f));
+        var shadow = new Material(new Color(0.1f, 0.08f, 0.1f)) { Transparent = true, Unlit = true };
+        AddMesh(world, "Shadow", disc, shadow, at + new Vector3(0f, 0.004f, 0f));
+    }
+
     private static SceneObject BuildLunchbox(World world)
     {
+        AddShadow(world, new Vector3(0.35f, 0.78f, 3.2f), 0.28f, 0.35f);
         var lunchbox = world.CreateObject("Lunchbox");
         lunchbox.Transform.Position = new Vector3(0.35f, 0.98f, 3.2f);
         lunchbox.AddComponent<Spinner>();
@@ -174,6 +192,7 @@ public static class ShowcaseRoomBuilder
         var fountain = world.CreateObject("Confetti");
         fountain.Transform.Position = new Vector3(1.6f, 0.05f, 3.6f);
         fountain.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
+        AddShadow(world, new Vector3(1.6f, 0f, 3.6f), 0.22f, 0.35f);
         AddMesh(world, "Confetti cannon", MeshBuilder.Cone(0.12f, 0.25f, P.Metal, 12), new Material(), fountain.Transform.Position + new Vector3(0, 0.1f, 0));
         return fountain.AddComponent<ParticleSystem>(p =>
         {
