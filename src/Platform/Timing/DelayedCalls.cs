@@ -12,11 +12,16 @@ public sealed class DelayedCalls
     private const float TimeTolerance = 1e-5f;
 
     private readonly World _world;
-    private readonly List<Entry> _entries = [];
+
+    // Earliest due first; ties in the order they were made.
+    private readonly PriorityQueue<Entry, (float DueTime, long Order)> _queue = new();
+    private readonly List<Entry> _heldBack = [];
+    private readonly List<Entry> _kept = [];
+    private long _scheduled;
 
     internal DelayedCalls(World world) => _world = world;
 
-    public int PendingCount => _entries.Count;
+    public int PendingCount => _queue.Count;
 
     internal void Schedule(Component component, string methodName, float delay)
     {
@@ -26,34 +31,33 @@ public sealed class DelayedCalls
             return;
         }
 
-        _entries.Add(new Entry(component, methodName, _world.Time.Time + (float.IsFinite(delay) ? Math.Max(0, delay) : 0), _world.Time.FrameCount + 1));
+        var due = _world.Time.Time + (float.IsFinite(delay) ? Math.Max(0, delay) : 0);
+        var entry = new Entry(component, methodName, due, _world.Time.FrameCount + 1, _scheduled++);
+        _queue.Enqueue(entry, (entry.DueTime, entry.Order));
     }
 
-    internal bool IsPending(Component component, string methodName)
-    {
-        foreach (var entry in _entries)
-        {
-            if (entry.Component == component && entry.MethodName == methodName)
-            {
-                return true;
-            }
-        }
+    internal bool IsPending(Component component, string methodName) => Matches(component, methodName);
 
-        return false;
-    }
+    internal void Cancel(Component component, string methodName) => Remove(component, methodName);
 
-    internal void Cancel(Component component, string methodName) =>
-        _entries.RemoveAll(e => e.Component == component && e.MethodName == methodName);
-
-    internal void CancelAll(Component component) => _entries.RemoveAll(e => e.Component == component);
+    internal void CancelAll(Component component) => Remove(component, methodName: null);
 
     /// <summary>Step 4, after the routines: runs the calls whose time has come, in the order they fall due.</summary>
     internal void RunDue()
     {
         var now = _world.Time.Time + TimeTolerance;
         var frame = _world.Time.FrameCount;
-        while (TryTakeDue(now, frame, out var entry))
+        while (_queue.TryPeek(out var entry, out var key) && key.DueTime <= now)
         {
+            _queue.Dequeue();
+
+            // Calls made during this frame wait for the next one, even with no delay.
+            if (entry.EarliestFrame > frame)
+            {
+                _heldBack.Add(entry);
+                continue;
+            }
+
             if (!entry.Component.IsAlive())
             {
                 continue;
@@ -67,30 +71,53 @@ public sealed class DelayedCalls
             {
             }
         }
+
+        foreach (var entry in _heldBack)
+        {
+            _queue.Enqueue(entry, (entry.DueTime, entry.Order));
+        }
+
+        _heldBack.Clear();
     }
 
-    private bool TryTakeDue(float now, long frame, out Entry due)
+    /// <summary>Drops the component's calls (of one method, or all); the queue is rebuilt only when one matched.</summary>
+    private void Remove(Component component, string? methodName)
     {
-        var best = -1;
-        for (var i = 0; i < _entries.Count; i++)
+        if (!Matches(component, methodName))
         {
-            var entry = _entries[i];
-            if (entry.DueTime <= now && entry.EarliestFrame <= frame && (best < 0 || entry.DueTime < _entries[best].DueTime))
+            return;
+        }
+
+        _kept.Clear();
+        foreach (var (entry, _) in _queue.UnorderedItems)
+        {
+            if (entry.Component != component || (methodName is not null && entry.MethodName != methodName))
             {
-                best = i;
+                _kept.Add(entry);
             }
         }
 
-        if (best < 0)
+        _queue.Clear();
+        foreach (var entry in _kept)
         {
-            due = default;
-            return false;
+            _queue.Enqueue(entry, (entry.DueTime, entry.Order));
         }
 
-        due = _entries[best];
-        _entries.RemoveAt(best);
-        return true;
+        _kept.Clear();
     }
 
-    private readonly record struct Entry(Component Component, string MethodName, float DueTime, long EarliestFrame);
+    private bool Matches(Component component, string? methodName)
+    {
+        foreach (var (entry, _) in _queue.UnorderedItems)
+        {
+            if (entry.Component == component && (methodName is null || entry.MethodName == methodName))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private readonly record struct Entry(Component Component, string MethodName, float DueTime, long EarliestFrame, long Order);
 }

@@ -47,6 +47,22 @@ public class DelayedCallTests
         Assert.True(t.World.Log.Capture.Contains("Probe.Note", LogLevel.Warning));
     }
 
+    [Fact]
+    public void Calls_due_in_the_same_frame_run_earliest_first_and_ties_in_the_order_made()
+    {
+        var t = new TestWorld(0.5f);
+        t.World.Time.MaxFrameTime = 1f;
+        foreach (var (label, delay) in new[] { ("c", 0.3f), ("a", 0.1f), ("b", 0.1f), ("d", 0.2f) })
+        {
+            t.AddProbe(label).CallLater(nameof(Probe.Ping), delay);
+        }
+
+        t.Journal.Clear();
+        t.Frames(1);
+
+        Assert.Equal(["a:ping", "b:ping", "d:ping", "c:ping"], t.Journal.Of("ping"));
+    }
+
     [Theory]
     [InlineData("cancel")]
     [InlineData("cancel all")]
@@ -72,6 +88,30 @@ public class DelayedCallTests
 
         Assert.Empty(PingFrames(t, p, 10));
         Assert.Equal(0, t.World.DelayedCalls.PendingCount);
+    }
+
+    [Fact]
+    public void A_call_that_cancels_another_keeps_the_calls_made_this_frame()
+    {
+        var t = new TestWorld(0.1f);
+        var canceller = t.AddProbe("x");
+        var victim = t.AddProbe("v");
+        var late = t.AddProbe("late");
+        victim.CallLater(nameof(Probe.Ping), 0.5f);
+        // Due a hair after the call made in frame 1, which is held back for frame 2 when it comes up.
+        canceller.CallLater(nameof(Probe.Ping), 0.100005f);
+        canceller.On["ping"] = _ => victim.CancelCall(nameof(Probe.Ping));
+        late.On["frame"] = l =>
+        {
+            if (l.Time.FrameCount == 1)
+            {
+                l.CallLater(nameof(Probe.Ping), 0f);
+            }
+        };
+
+        t.Frames(10);
+
+        Assert.Equal(["x:ping", "late:ping"], t.Journal.Of("ping"));
     }
 
     [Fact]
