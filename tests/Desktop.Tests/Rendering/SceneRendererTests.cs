@@ -6,7 +6,7 @@ namespace HallMonitor.Desktop.Tests.Rendering;
 public sealed class SceneRendererTests(VirtualDisplay display)
 {
     [Fact]
-    public void A_render_target_reads_back_upright_and_the_screen_shows_plus_x_on_the_right()
+    public void A_camera_rendered_on_request_reads_back_upright_a_repainted_mesh_shows_its_new_colours_and_plus_x_is_on_the_right()
     {
         display.Require();
         var shot = Path.Combine(TempFolder.Create(), "check.png");

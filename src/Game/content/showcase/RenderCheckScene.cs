@@ -7,7 +7,9 @@ namespace HallMonitor.Game.Content.Showcase;
 /// <summary>
 /// The scene "RenderCheck": four coloured squares (red top left, green top right, blue bottom left,
 /// yellow bottom right, as the cameras see them) filling both the screen camera's view and a
-/// render target that a probe reads back.
+/// render target that a switched-off photo camera renders on request and a probe reads back. The
+/// yellow square's mesh starts black and is repainted on the next frames, so it shows yellow only
+/// if changed meshes are uploaded again.
 /// </summary>
 public static class RenderCheckScene
 {
@@ -16,21 +18,25 @@ public static class RenderCheckScene
     public static void Build(World world)
     {
         var square = MeshBuilder.Box(new Vector3(1f, 1f, 0.1f), Color.White);
+        var repainted = MeshBuilder.Box(new Vector3(1f, 1f, 0.1f), Color.Black);
         foreach (var (name, colour, x, y) in (ReadOnlySpan<(string, Color, float, float)>)[
             ("Red", Color.Red, -0.5f, 0.5f), ("Green", Color.Green, 0.5f, 0.5f),
             ("Blue", Color.Blue, -0.5f, -0.5f), ("Yellow", new Color(1f, 1f, 0f), 0.5f, -0.5f)])
         {
             var piece = world.CreateObject(name);
             piece.Transform.Position = new Vector3(x, y, 3f);
-            piece.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material) = (square, new Material(colour) { Unlit = true }));
+            var mesh = name == "Yellow" ? repainted : square;
+            piece.AddComponent<MeshRenderer>(r => (r.Mesh, r.Material) = (mesh, new Material(colour) { Unlit = true }));
         }
+
+        world.CreateObject("Repainter").AddComponent<MeshRecolourer>(r => (r.Mesh, r.ColourOnFrame) = (repainted, [Color.Black, Color.Black, Color.White]));
 
         var eye = world.CreateObject("Main Camera");
         eye.Tag = "MainCamera";
         eye.AddComponent<Camera>(c => (c.FieldOfView, c.ClearColor) = (30f, Color.Black));
 
         var photo = world.CreateObject("Photo Camera");
-        var camera = photo.AddComponent<Camera>(c => (c.FieldOfView, c.Order, c.Target, c.ClearColor) = (30f, -1, new RenderTarget(64, 48), Color.Black));
+        var camera = photo.AddComponent<Camera>(c => (c.Enabled, c.FieldOfView, c.Target, c.ClearColor) = (false, 30f, new RenderTarget(64, 48), Color.Black));
         photo.AddComponent<RenderTargetProbe>(p => p.Camera = camera);
     }
 }

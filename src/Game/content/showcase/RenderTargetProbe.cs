@@ -4,8 +4,8 @@ using HallMonitor.Platform.Scenes;
 namespace HallMonitor.Game.Content.Showcase;
 
 /// <summary>
-/// Reads its camera's render target back once, a few frames in, and logs the colour it finds in
-/// each quarter: a check that read-backs arrive the right way up and the right way round.
+/// Renders its camera into its target once, a few frames in, reads it back and logs the colour it
+/// finds in each quarter: a check that read-backs arrive the right way up and the right way round.
 /// </summary>
 public sealed class RenderTargetProbe : Component
 {
@@ -36,6 +36,7 @@ public sealed class RenderTargetProbe : Component
             return;
         }
 
+        Camera.Render();
         var image = World.Rendering.ReadPixels(target);
         int left = image.Width / 4, right = image.Width * 3 / 4, top = image.Height / 4, bottom = image.Height * 3 / 4;
         Log.Info($"Render target read back: top left {Name(image.GetPixel(left, top))}, top right {Name(image.GetPixel(right, top))}, "
