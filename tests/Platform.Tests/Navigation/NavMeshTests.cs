@@ -86,6 +86,30 @@ public class NavMeshTests
         }
     }
 
+    [Theory]
+    [InlineData(0.6f, 0f, true)]
+    [InlineData(0.6f, 0.013f, true)]
+    [InlineData(0.6f, 0.037f, true)]
+    [InlineData(0.7f, 0.021f, true)]
+    [InlineData(0.8f, 0.008f, true)]
+    [InlineData(0.45f, 0.01f, false)]
+    public void A_gap_between_desks_is_walked_through_when_a_kid_fits_wherever_it_falls_on_the_grid(float gap, float shift, bool fits)
+    {
+        // Two 2.6 m desks end to end along X with the gap between them; going round would be metres longer.
+        var deskSize = new Vector2(2.6f, 0.6f);
+        var left = new Vector3(shift - (gap / 2) - 1.3f, 0, 0);
+        var right = new Vector3(shift + (gap / 2) + 1.3f, 0, 0);
+        var mesh = Rooms.Open(7, 4).AddObstacle(left, deskSize).AddObstacle(right, deskSize).Build();
+        var from = new Vector3(shift, 0, -1.5f);
+        var to = new Vector3(shift, 0, 1.5f);
+
+        Assert.Equal(PathResult.Complete, mesh.FindPath(from, to, _corners));
+
+        Assert.Equal(fits, Rooms.Length(_corners) < 3.1f);
+        Assert.True(Rooms.Clearance(_corners, left, deskSize) >= Rooms.Radius - 1e-3f);
+        Assert.True(Rooms.Clearance(_corners, right, deskSize) >= Rooms.Radius - 1e-3f);
+    }
+
     [Fact]
     public void The_aisle_between_two_desk_rows_is_walked_straight()
     {
