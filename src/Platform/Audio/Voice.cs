@@ -66,17 +66,16 @@ internal struct Voice
 
             var index = (int)position;
             var fraction = (float)(position - index);
-            var next = index + 1 < frames ? index + 1 : (Loop ? 0 : index);
             float left;
             float right;
             if (stereo)
             {
-                left = Lerp(samples[index * 2], samples[next * 2], fraction);
-                right = Lerp(samples[(index * 2) + 1], samples[(next * 2) + 1], fraction);
+                left = Interpolate(samples, frames, 2, 0, index, fraction);
+                right = Interpolate(samples, frames, 2, 1, index, fraction);
             }
             else
             {
-                left = right = Lerp(samples[index], samples[next], fraction);
+                left = right = Interpolate(samples, frames, 1, 0, index, fraction);
             }
 
             var t = i * inverse;
@@ -107,5 +106,28 @@ internal struct Voice
         }
     }
 
-    private static float Lerp(float a, float b, float t) => a + ((b - a) * t);
+    // Four-point Hermite: smoother than a straight line between two samples, so a clip played at a
+    // higher rate leaves much fainter mirror images above its own top frequency.
+    private readonly float Interpolate(float[] samples, int frames, int channels, int channel, int index, float t)
+    {
+        var before = samples[(Neighbour(index - 1, frames) * channels) + channel];
+        var at = samples[(index * channels) + channel];
+        var next = samples[(Neighbour(index + 1, frames) * channels) + channel];
+        var after = samples[(Neighbour(index + 2, frames) * channels) + channel];
+        var c1 = 0.5f * (next - before);
+        var c2 = before - (2.5f * at) + (2f * next) - (0.5f * after);
+        var c3 = (0.5f * (after - before)) + (1.5f * (at - next));
+        return (((((c3 * t) + c2) * t) + c1) * t) + at;
+    }
+
+    // Past either end a looping clip wraps round; a plain one holds its edge sample.
+    private readonly int Neighbour(int index, int frames)
+    {
+        if (index >= 0 && index < frames)
+        {
+            return index;
+        }
+
+        return Loop ? ((index % frames) + frames) % frames : Math.Clamp(index, 0, frames - 1);
+    }
 }

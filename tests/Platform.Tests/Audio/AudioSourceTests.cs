@@ -173,4 +173,45 @@ public sealed class AudioSourceTests
         Assert.InRange(AudioFixture.Peak(playing), 0.48f, 0.5f);
         Assert.Equal(0f, AudioFixture.Peak(mix.AsSpan(playing.Length + 4)));
     }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void Tiny_clips_play_without_reading_past_their_ends(int frames, bool loop)
+    {
+        var audio = new AudioFixture();
+        var clip = new AudioClip("tiny", Enumerable.Repeat(0.25f, frames * 2).ToArray(), 11_025, channels: 2);
+        audio.Source(clip, configure: s => s.Loop = loop).Play();
+
+        var mix = audio.Render(64);
+
+        Assert.Equal(0.25f, mix[0], 4);
+        Assert.Equal(loop ? 0.25f : 0f, mix[^1], 4);
+    }
+
+    [Fact]
+    public void Rendering_allocates_nothing_however_many_sources_play()
+    {
+        var audio = new AudioFixture();
+        var listener = audio.World.CreateObject("ears");
+        audio.World.Audio.Listener = listener;
+        var clip = new AudioClip("hum", Enumerable.Range(0, 22_050).Select(i => MathF.Sin(i * 0.1f)).ToArray(), 22_050);
+        for (var i = 0; i < 40; i++)
+        {
+            var source = audio.Source(clip, new System.Numerics.Vector3(i, 0, 1), s => { s.Loop = true; s.SpatialBlend = i % 2; });
+            source.Play();
+            source.PlayOneShot(clip);
+        }
+
+        var buffer = new float[4096 * 2];
+        audio.World.Audio.Render(buffer);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            audio.World.Audio.Render(buffer);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

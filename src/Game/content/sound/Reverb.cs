@@ -39,7 +39,10 @@ internal static class Reverb
                         total[i] += delayed;
                     }
 
-                    index = (index + 1) % line.Length;
+                    if (++index == line.Length)
+                    {
+                        index = 0;
+                    }
                 }
             }
         }
@@ -54,7 +57,10 @@ internal static class Reverb
                 var input = total[i];
                 line[index] = input + (delayed * 0.5f);
                 total[i] = delayed - input;
-                index = (index + 1) % line.Length;
+                if (++index == line.Length)
+                {
+                    index = 0;
+                }
             }
         }
 

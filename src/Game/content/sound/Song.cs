@@ -33,6 +33,8 @@ internal sealed class Song(float beatsPerMinute, int bars, float swing = 0f)
         var left = new float[frames];
         var right = new float[frames];
         var send = new float[frames];
+        // Songs repeat themselves: each distinct note is made once.
+        var made = new Dictionary<(Instrument, float, float, float), float[]>();
         foreach (var (instrument, tokens, gain, pan, reverb) in _tracks)
         {
             var leftGain = gain * MathF.Cos((pan + 1f) * MathF.PI / 4f) * MathF.Sqrt(2f);
@@ -49,7 +51,12 @@ internal sealed class Song(float beatsPerMinute, int bars, float swing = 0f)
                 var start = Synth.At((step + (step % 2 == 1 ? swing : 0f)) * _stepSeconds);
                 foreach (var (hz, velocity) in Parse(token))
                 {
-                    var note = instrument(hz, held, velocity);
+                    if (!made.TryGetValue((instrument, hz, held, velocity), out var note))
+                    {
+                        note = instrument(hz, held, velocity);
+                        made[(instrument, hz, held, velocity)] = note;
+                    }
+
                     for (var i = 0; i < note.Length; i++)
                     {
                         var at = (start + i) % frames;
