@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 
 namespace HallMonitor.Desktop.Tests.Support;
 
@@ -23,6 +22,13 @@ public static class GameProcess
 
     public static GameRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, TimeSpan? timeout = null)
     {
+        using var game = Start(args, environment);
+        return game.WaitForExit(timeout);
+    }
+
+    /// <summary>Starts the game and returns at once, for tests that act on it while it runs.</summary>
+    public static RunningGame Start(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
@@ -44,47 +50,14 @@ public static class GameProcess
             start.Environment[name] = value;
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
-        var output = new StringBuilder();
-        var errors = new StringBuilder();
-        process.OutputDataReceived += (_, e) => Append(output, e.Data);
-        process.ErrorDataReceived += (_, e) => Append(errors, e.Data);
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        process.StandardInput.Close();
-        if (!process.WaitForExit(timeout ?? DefaultTimeout))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            Assert.Fail($"the game did not finish within {(timeout ?? DefaultTimeout).TotalSeconds} s\n{output}\n{errors}");
-        }
-
-        process.WaitForExit();
-        return new GameRun(process.ExitCode, Locked(output), Locked(errors));
+        return new RunningGame(start);
     }
 
     /// <summary>Runs with <c>--data-dir</c> set to a fresh temporary folder so runs never share saves.</summary>
     public static GameRun RunIsolated(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, TimeSpan? timeout = null) =>
         Run(["--data-dir", TempFolder.Create(), .. args], environment, timeout);
 
-    private static void Append(StringBuilder text, string? line)
-    {
-        if (line is null)
-        {
-            return;
-        }
-
-        lock (text)
-        {
-            text.AppendLine(line);
-        }
-    }
-
-    private static string Locked(StringBuilder text)
-    {
-        lock (text)
-        {
-            return text.ToString();
-        }
-    }
+    /// <summary><see cref="Start"/> with a fresh temporary data folder.</summary>
+    public static RunningGame StartIsolated(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null) =>
+        Start(["--data-dir", TempFolder.Create(), .. args], environment);
 }
