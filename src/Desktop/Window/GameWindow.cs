@@ -16,6 +16,9 @@ public sealed class GameWindow
     public const int Height = 720;
     public const string Title = "Hall Monitor";
 
+    /// <summary>Logged once the window is shown and every part has started, before the first frame.</summary>
+    public const string WindowOpen = "Window open";
+
     private static readonly DrawColor Background = new(24, 26, 32, 255);
 
     private readonly World _world;
@@ -61,6 +64,8 @@ public sealed class GameWindow
             {
                 _parts[started].Start(_world);
             }
+
+            _world.Log.Info($"{WindowOpen} at {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
 
             RunFrames(frameLimit, screenshotPath);
         }

@@ -31,7 +31,7 @@ public static class XdoTool
         return output.Result.Trim();
     }
 
-    /// <summary>The id of the game's window, once it is shown.</summary>
+    /// <summary>The id of the game's window, once it exists; wait for <c>GameWindow.WindowOpen</c> first to know it is shown and focused.</summary>
     public static string FindGameWindow(VirtualDisplay display) =>
         Run(display, "search", "--sync", "--name", Desktop.Window.GameWindow.Title).Split('\n')[0];
 
