@@ -27,9 +27,9 @@ public sealed class InputState
     public Touch GetTouch(int index) => _touches[index];
 
     /// <summary>Pressed down during this frame.</summary>
-    public bool WasPressed(Key key) => _pressed[(int)key];
+    public bool WasPressed(Key key) => IsKnown(key) && _pressed[(int)key];
 
-    public bool IsHeld(Key key) => _held[(int)key];
+    public bool IsHeld(Key key) => IsKnown(key) && _held[(int)key];
 
     /// <summary>Queues a touch for the next frame.</summary>
     public void FeedTouch(Touch touch) => _touchesNext.Add(touch);
@@ -37,11 +37,22 @@ public sealed class InputState
     /// <summary>Queues a key going down (pressed this coming frame and held until released).</summary>
     public void FeedKeyDown(Key key)
     {
-        _pressedNext[(int)key] = true;
-        _heldNext[(int)key] = true;
+        if (IsKnown(key))
+        {
+            _pressedNext[(int)key] = true;
+            _heldNext[(int)key] = true;
+        }
     }
 
-    public void FeedKeyUp(Key key) => _heldNext[(int)key] = false;
+    public void FeedKeyUp(Key key)
+    {
+        if (IsKnown(key))
+        {
+            _heldNext[(int)key] = false;
+        }
+    }
+
+    private static bool IsKnown(Key key) => (uint)key < (uint)KeyCount;
 
     public void FeedScreenSize(Vector2 size) => ScreenSize = size;
 
