@@ -34,7 +34,9 @@ public sealed class PointerAndKeysPart : IWindowPart
             {
                 world.Input.FeedKeyDown(keys[i].Game);
             }
-            else if (Raylib.IsKeyReleased(keys[i].Raylib))
+
+            // A key tapped within one frame is both: pressed this frame, and not held after it.
+            if (Raylib.IsKeyReleased(keys[i].Raylib))
             {
                 world.Input.FeedKeyUp(keys[i].Game);
             }

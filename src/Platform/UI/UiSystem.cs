@@ -105,15 +105,23 @@ public sealed class UiSystem
             return;
         }
 
+        var widget = sceneObject.GetComponent<Widget>();
+        var placement = widget is { Enabled: true } && sceneObject.GetComponent<Canvas>() is null ? widget.Place(parent) : parent;
+        WalkPlaced(sceneObject, placement, opacity, catchesTaps, visitor);
+    }
+
+    private static void WalkPlaced(SceneObject sceneObject, in Placement placement, float opacity, bool catchesTaps, IWidgetVisitor visitor)
+    {
+        if (!sceneObject.ActiveSelf)
+        {
+            return;
+        }
+
         if (sceneObject.GetComponent<UiGroup>() is { Enabled: true } group)
         {
             opacity *= group.Alpha;
             catchesTaps &= group.BlocksTaps;
         }
-
-        var placement = sceneObject.GetComponent<Widget>() is { Enabled: true } widget && sceneObject.GetComponent<Canvas>() is null
-            ? widget.Place(parent)
-            : parent;
 
         if (sceneObject.GetComponent<UiGraphic>() is { Enabled: true } graphic)
         {
@@ -121,6 +129,28 @@ public sealed class UiSystem
         }
 
         var transform = sceneObject.Transform;
+        if (sceneObject.GetComponent<StackLayout>() is { Enabled: true } stack)
+        {
+            // One pass along the line: placing each child by itself would measure its siblings every time.
+            var along = stack.Measure(placement.Local, placement.CanvasScale).Lead;
+            for (var i = 0; i < transform.ChildCount; i++)
+            {
+                var child = transform.GetChild(i);
+                if (StackLayout.Stacked(child) is { } stacked)
+                {
+                    var local = stack.Place(stacked, placement.Local, placement.CanvasScale, along);
+                    WalkPlaced(child.SceneObject, stacked.Frame(placement, local), opacity, catchesTaps, visitor);
+                    along += stack.Advance(stacked, placement.CanvasScale);
+                }
+                else
+                {
+                    WalkObject(child.SceneObject, placement, opacity, catchesTaps, visitor);
+                }
+            }
+
+            return;
+        }
+
         for (var i = 0; i < transform.ChildCount; i++)
         {
             WalkObject(transform.GetChild(i).SceneObject, placement, opacity, catchesTaps, visitor);

@@ -70,7 +70,12 @@ public sealed class Widget : Component
         var local = Transform.Parent?.SceneObject.GetComponent<StackLayout>() is { Enabled: true } stack
             ? stack.PlaceChild(this, parent.Local, parent.CanvasScale)
             : Anchored(parent.Local, parent.CanvasScale);
+        return Frame(parent, local);
+    }
 
+    /// <summary>The placement of the widget at <paramref name="local"/> in its parent's frame, its own scale applied about its pivot.</summary>
+    internal Placement Frame(in Placement parent, Rect local)
+    {
         var scale = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
         var pivot = local.PointAt(Pivot);
         return new Placement(local, parent.FrameScale * scale, parent.FrameOffset + (pivot * (Vector2.One - scale) * parent.FrameScale), parent.CanvasScale);

@@ -10,8 +10,9 @@ using HallMonitor.Platform.UI;
 namespace HallMonitor.Desktop.Tests.Input;
 
 /// <summary>
-/// Drives the showcase's window with xdotool: a click on the tap button is counted once, and a drag
-/// that starts on the button reaches the game as moved touches going right and up.
+/// Drives the showcase's window with xdotool: a click on the tap button is counted once, a drag
+/// that starts on the button reaches the game as moved touches with the right signs, and each
+/// key press is seen on one frame.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed partial class PointerTests(VirtualDisplay display)
@@ -19,7 +20,7 @@ public sealed partial class PointerTests(VirtualDisplay display)
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
     [Fact]
-    public void A_click_on_the_showcase_button_counts_once_and_a_drag_from_it_moves_the_view_right_and_up()
+    public void A_click_on_the_showcase_button_counts_once_a_drag_from_it_reaches_the_game_and_keys_are_seen_once()
     {
         display.Require();
         Assert.True(CommandExists("xdotool"), "window input tests need xdotool (Debian package 'xdotool')");
@@ -39,9 +40,11 @@ public sealed partial class PointerTests(VirtualDisplay display)
             "sleep 0.3",
             "xdotool mousedown 1; sleep 0.1",
             "for i in 1 2 3 4 5 6 7 8; do xdotool mousemove_relative -- -30 -15; sleep 0.05; done",
-            "sleep 0.1; xdotool mouseup 1");
+            "sleep 0.1; xdotool mouseup 1",
+            "sleep 0.1; xdotool keydown space; sleep 0.1; xdotool keyup space",
+            "sleep 0.1; xdotool keydown k; sleep 0.1; xdotool keyup k");
 
-        var log = RunShowcaseWhile(script, output => output.Contains("Showcase drag:", StringComparison.Ordinal));
+        var log = RunShowcaseWhile(script, output => output.Contains("Showcase key pressed: K", StringComparison.Ordinal));
 
         Assert.Equal(1, Count(log, ShowcaseInterface.ClickLogPrefix));
         Assert.Contains(ShowcaseInterface.ClickLogPrefix + "1", log, StringComparison.Ordinal);
@@ -51,6 +54,7 @@ public sealed partial class PointerTests(VirtualDisplay display)
         // Dragged left on screen and up the window: dx negative, dy positive (touches measure y up).
         Assert.True(int.Parse(drag.Groups["dx"].Value, CultureInfo.InvariantCulture) < -100, drag.Value);
         Assert.True(int.Parse(drag.Groups["dy"].Value, CultureInfo.InvariantCulture) > 50, drag.Value);
+        Assert.Equal(1, Count(log, "Showcase key pressed: Space"));
     }
 
     // Runs the showcase until the input script is done and the output holds what was waited for, then closes it.

@@ -58,6 +58,33 @@ public class LayoutTests
         RectAssert.Near(new Rect(1110, 590, 50, 50), corner.ScreenRect);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_drawing_walk_places_stacked_children_where_each_widget_says_it_is(bool vertical, bool centered)
+    {
+        var ui = new UiFixture(1280, 720);
+        var panel = UiBuild.Widget(ui.Root, "Panel", Anchors.TopLeft, new Vector2(50, -50), new Vector2(900, 700));
+        panel.SceneObject.AddComponent<StackLayout>(l =>
+        {
+            l.Vertical = vertical;
+            l.Centered = centered;
+            l.Padding = 12;
+        });
+        panel.Transform.LocalScale = new Vector3(0.8f, 0.9f, 1);
+        var icons = Enumerable.Range(0, 4)
+            .Select(i => UiBuild.Image(panel.SceneObject, $"Icon{i}", Anchors.Center, Vector2.Zero, new Vector2(80 + (20 * i), 60 + (10 * i))))
+            .ToArray();
+        icons[2].SceneObject.SetActive(false);
+        var walk = new List<WidgetVisit>();
+
+        ui.World.Ui.Walk(new Collect(walk));
+
+        Assert.Equal(3, walk.Count);
+        Assert.All(walk, v => RectAssert.Near(v.Graphic.Widget!.ScreenRect, v.ScreenRect));
+    }
+
     [Fact]
     public void A_row_lines_up_active_children_and_closes_the_gap_of_a_hidden_one()
     {
@@ -77,5 +104,10 @@ public class LayoutTests
 
         icons[1].SceneObject.SetActive(false);
         Assert.Equal(130, icons[2].ScreenRect.X, 3);
+    }
+
+    private sealed class Collect(List<WidgetVisit> visits) : IWidgetVisitor
+    {
+        public void Visit(in WidgetVisit visit) => visits.Add(visit);
     }
 }

@@ -9,7 +9,7 @@ namespace HallMonitor.Game.Content.Showcase;
 /// <summary>
 /// The showcase's interface: a button that counts its clicks, a mood slider whose fill colour and
 /// handle face follow its value, a radial countdown, a photo frame showing the second camera live,
-/// a banner that fades in and out, and a readout of finger drags.
+/// a banner that fades in and out, and a readout of finger drags and keys.
 /// </summary>
 public static class ShowcaseInterface
 {
@@ -37,7 +37,7 @@ public static class ShowcaseInterface
         BuildCountdown(root);
         BuildPhotoFrame(root, liveView);
         BuildBanner(root);
-        BuildDragReadout(root);
+        BuildInputReadout(root);
         return canvas;
     }
 
@@ -135,12 +135,12 @@ public static class ShowcaseInterface
         group.SceneObject.AddComponent<FadeLoop>(f => f.group = group);
     }
 
-    private static void BuildDragReadout(Platform.Scenes.SceneObject root)
+    private static void BuildInputReadout(Platform.Scenes.SceneObject root)
     {
-        var label = UiBuild.Text(root, "DragReadout", Anchors.BottomLeft, new Vector2(40, 30), new Vector2(700, 60), "Drag anywhere to look", 36);
+        var label = UiBuild.Text(root, "InputReadout", Anchors.BottomLeft, new Vector2(40, 30), new Vector2(700, 60), "Drag anywhere, press any key", 36);
         label.Alignment = TextAlignment.BottomLeft;
         label.OutlineColor = Ink;
-        label.SceneObject.AddComponent<DragReadout>(d => d.label = label);
+        label.SceneObject.AddComponent<InputReadout>(r => r.label = label);
     }
 
     // A round face with eyes and a mouth that smiles (mood 1), stays flat (0) or frowns (-1).

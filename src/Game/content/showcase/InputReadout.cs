@@ -5,11 +5,14 @@ using HallMonitor.Platform.UI;
 namespace HallMonitor.Game.Content.Showcase;
 
 /// <summary>
-/// Shows how far the first finger has been dragged (x right, y up) and logs each finished drag:
-/// "Showcase drag: N moved, dx D, dy D".
+/// Shows how far the first finger has been dragged (x right, y up) and which key was pressed last,
+/// and logs each finished drag ("Showcase drag: N moved, dx D, dy D") and each key
+/// ("Showcase key pressed: K").
 /// </summary>
-public sealed class DragReadout : Component
+public sealed class InputReadout : Component
 {
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
+
     public UiText? label;
 
     private float _dx;
@@ -18,12 +21,27 @@ public sealed class DragReadout : Component
 
     protected override void OnFrame()
     {
-        if (World.Input.TouchCount == 0)
+        ReadKeys();
+        if (World.Input.TouchCount > 0)
         {
-            return;
+            ReadTouch(World.Input.GetTouch(0));
         }
+    }
 
-        var touch = World.Input.GetTouch(0);
+    private void ReadKeys()
+    {
+        foreach (var key in Keys)
+        {
+            if (key != Key.None && World.Input.WasPressed(key))
+            {
+                Log.Info($"Showcase key pressed: {key}");
+                Show($"Key {key}");
+            }
+        }
+    }
+
+    private void ReadTouch(Touch touch)
+    {
         switch (touch.Phase)
         {
             case TouchPhase.Began:
@@ -34,7 +52,7 @@ public sealed class DragReadout : Component
                 _dx += touch.DeltaPosition.X;
                 _dy += touch.DeltaPosition.Y;
                 _moves++;
-                Show();
+                Show($"Drag {_dx:+0;-0;0}, {_dy:+0;-0;0}");
                 break;
             case TouchPhase.Ended or TouchPhase.Canceled:
                 if (_moves > 0)
@@ -48,11 +66,11 @@ public sealed class DragReadout : Component
         }
     }
 
-    private void Show()
+    private void Show(string text)
     {
         if (label.IsAlive())
         {
-            label.Text = $"Drag {_dx:+0;-0;0}, {_dy:+0;-0;0}";
+            label.Text = text;
         }
     }
 }
