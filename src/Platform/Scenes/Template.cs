@@ -8,7 +8,8 @@ public sealed class Template(string name, Action<SceneObject> build)
 {
     public string Name { get; } = name;
 
-    internal void Build(SceneObject root) => build(root);
+    /// <summary>Runs the builder on <paramref name="root"/>: templates compose by building one into another.</summary>
+    public void Build(SceneObject root) => build(root);
 
     public override string ToString() => Name;
 }

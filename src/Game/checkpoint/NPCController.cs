@@ -1,0 +1,216 @@
+using System.Numerics;
+using HallMonitor.Platform.Animation;
+using HallMonitor.Platform.Navigation;
+using HallMonitor.Platform.Scenes;
+using HallMonitor.Platform.Timing;
+
+namespace HallMonitor.Game.Checkpoint;
+
+/// <summary>
+/// Walks one kid: to a single place with an arrival handler, or along waypoints with a completion
+/// handler. The navigation agent finds the way; the kid turns itself and sets its walk and idle
+/// animations.
+/// </summary>
+public sealed class NPCController : Component
+{
+    public AnimationStateMachine? animator;
+    public NavAgent? agent;
+    public float arrivalThreshold = 0.02f;
+
+    /// <summary>Set on approval and never cleared: every later walk is the joyful one.</summary>
+    public bool joy;
+
+    /// <summary>Scene setting; the facing step uses the fixed factor 10.</summary>
+    public float rotationSpeed = 10f;
+
+    private readonly Queue<Vector3> pathQueue = new();
+    private Action? onArrived;
+    private Action? onPathComplete;
+    private bool isHeadingToCheckpoint;
+    private Transform? checkpointTarget;
+    private bool isFollowingPath;
+
+    public bool IsFollowingPath => isFollowingPath;
+    public bool HasPendingArrival => onArrived is not null;
+
+    protected override void OnCreate()
+    {
+        agent = GetComponent<NavAgent>() ?? SceneObject.AddComponent<NavAgent>();
+        agent.updateRotation = false;
+    }
+
+    protected override void OnFrame()
+    {
+        FaceWalkingDirection();
+        CheckArrival();
+        FollowPath();
+    }
+
+    private void FaceWalkingDirection()
+    {
+        if (agent is not { Enabled: true, isStopped: false } || agent.velocity.LengthSquared() <= 0.01f)
+        {
+            return;
+        }
+
+        var facing = Euler.LookRotation(Vector3.Normalize(agent.velocity), Vector3.UnitY);
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, facing, Math.Clamp(Time.DeltaTime * 10f, 0f, 1f));
+    }
+
+    private void CheckArrival()
+    {
+        if (onArrived is null || agent is null || agent.pathPending || agent.remainingDistance > arrivalThreshold)
+        {
+            return;
+        }
+
+        var arrived = onArrived;
+        onArrived = null;
+        agent.isStopped = true;
+        SetIdle();
+        if (isHeadingToCheckpoint && checkpointTarget is not null)
+        {
+            StartRoutine(SmoothRotateTo(checkpointTarget.Forward, 0.2f));
+            checkpointTarget = null;
+            isHeadingToCheckpoint = false;
+        }
+
+        arrived();
+    }
+
+    private void FollowPath()
+    {
+        if (!isFollowingPath || agent is null || agent.pathPending || agent.remainingDistance > agent.stoppingDistance)
+        {
+            return;
+        }
+
+        if (pathQueue.Count == 0)
+        {
+            isFollowingPath = false;
+            var complete = onPathComplete;
+            onPathComplete = null;
+            complete?.Invoke();
+            SetIdle();
+            return;
+        }
+
+        agent.isStopped = false;
+        agent.SetDestination(pathQueue.Dequeue());
+        SetTrigger(joy ? "JoyWalk" : "Walk");
+    }
+
+    public void MoveToPosition(Vector3 worldPos, Action? arrivedCallback)
+    {
+        if (agent is null)
+        {
+            return;
+        }
+
+        StartRoutine(StartMoveRoutine(worldPos, arrivedCallback));
+    }
+
+    public void MoveToCheckPoint(Transform checkPoint, Action? arrivedCallback)
+    {
+        checkpointTarget = checkPoint;
+        isHeadingToCheckpoint = true;
+        MoveToPosition(checkPoint.Position, arrivedCallback);
+    }
+
+    /// <summary>Follows the waypoints in order; <paramref name="finalCallback"/> runs once after the last.</summary>
+    public void MoveAlongPath(Vector3[]? waypoints, Action? finalCallback)
+    {
+        if (waypoints is not { Length: > 0 } || agent is null)
+        {
+            return;
+        }
+
+        StopAllRoutines();
+        pathQueue.Clear();
+        foreach (var waypoint in waypoints)
+        {
+            pathQueue.Enqueue(waypoint);
+        }
+
+        onPathComplete = finalCallback;
+        isFollowingPath = true;
+        SetTrigger(joy ? "JoyWalk" : "Walk");
+        agent.isStopped = false;
+        agent.SetDestination(pathQueue.Dequeue());
+    }
+
+    public void SetIdle()
+    {
+        if (agent is not null && agent.isOnNavMesh)
+        {
+            agent.isStopped = true;
+            agent.ResetPath();
+        }
+
+        SetTrigger("Idle");
+    }
+
+    /// <summary>Cancels navigation and path state; pending handlers and running turns are left alone.</summary>
+    public void ResetMovement()
+    {
+        if (agent is null)
+        {
+            return;
+        }
+
+        agent.ResetPath();
+        agent.isStopped = true;
+        checkpointTarget = null;
+        isHeadingToCheckpoint = false;
+        isFollowingPath = false;
+        pathQueue.Clear();
+    }
+
+    private IEnumerator<Wait> StartMoveRoutine(Vector3 worldPos, Action? arrivedCallback)
+    {
+        var toTarget = worldPos - Transform.Position;
+        var direction = toTarget.Length() > 1e-5f ? Vector3.Normalize(toTarget) : Vector3.Zero;
+        direction.Y = 0;
+        if (direction.LengthSquared() > 0.001f)
+        {
+            var look = Euler.LookRotation(direction, Vector3.UnitY);
+            var t = 0f;
+            do
+            {
+                Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, Math.Min(t / 0.15f, 1f));
+                t += Time.DeltaTime;
+                yield return Wait.NextFrame;
+            }
+            while (t < 0.15f);
+        }
+
+        SetTrigger(joy ? "JoyWalk" : "Walk");
+        yield return Wait.NextFrame;
+        onArrived = arrivedCallback;
+        if (agent is not null)
+        {
+            agent.isStopped = false;
+            agent.SetDestination(worldPos);
+        }
+    }
+
+    private IEnumerator<Wait> SmoothRotateTo(Vector3 forwardDir, float duration)
+    {
+        var start = Transform.Rotation;
+        var target = Euler.LookRotation(forwardDir, Vector3.UnitY);
+        var t = 0f;
+        while (true)
+        {
+            t += Time.DeltaTime / duration;
+            Transform.Rotation = Quaternion.Slerp(start, target, Math.Min(t, 1f));
+            yield return Wait.NextFrame;
+            if (t >= 1f)
+            {
+                Transform.Rotation = target;
+                yield break;
+            }
+        }
+    }
+
+    private void SetTrigger(string trigger) => animator?.SetTrigger(trigger);
+}

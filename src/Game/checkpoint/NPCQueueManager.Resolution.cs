@@ -1,0 +1,135 @@
+using System.Numerics;
+using HallMonitor.Platform.Scenes;
+using HallMonitor.Platform.Timing;
+
+namespace HallMonitor.Game.Checkpoint;
+
+/// <summary>Arrival at the checkpoint, and the three ways a kid leaves it.</summary>
+public sealed partial class NPCQueueManager
+{
+    private void OnCheckpointArrival(SceneObject npc)
+    {
+        npc.GetComponent<NPCController>()?.SetIdle();
+        OnNPCReachedCheckpoint(npc);
+        foreach (var item in TopBarContents)
+        {
+            item.SetActive(true);
+        }
+
+        ActiveItemUIManager.Instance?.ShowIconsForNPC(npc.GetComponent<NPCInventoryManager>());
+    }
+
+    private void OnNPCReachedCheckpoint(SceneObject npc)
+    {
+        Log.Info("NPC arrived at checkpoint: " + npc.Name);
+        if (checkPoint is null)
+        {
+            return;
+        }
+
+        var toCheckpoint = checkPoint.Position - npc.Transform.Position;
+        var direction = toCheckpoint.Length() > 1e-5f ? Vector3.Normalize(toCheckpoint) : Vector3.Zero;
+        direction.Y = 0;
+        if (direction.LengthSquared() > 0.001f)
+        {
+            npc.Transform.Rotation = Euler.LookRotation(direction, Vector3.UnitY);
+        }
+    }
+
+    public void ApproveCurrentNPC() => Resolve(approved: true);
+
+    public void RejectCurrentNPC() => Resolve(approved: false);
+
+    private void Resolve(bool approved)
+    {
+        if (!currentAtCheckpoint.IsAlive() || currentAtCheckpoint.GetComponent<NPCController>() is not { } controller)
+        {
+            return;
+        }
+
+        var npc = currentAtCheckpoint;
+        var shouldReject = npc.GetComponent<NPCInventoryManager>()?.isRejected ?? false;
+        StartRoutine(ShowChoice(approved != shouldReject ? 1 : 0));
+        var positions = ToPositions(approved ? approvePath : rejectPath);
+        if (approved)
+        {
+            controller.joy = true;
+        }
+
+        ActiveItemUIManager.Instance?.HideIcons();
+        foreach (var item in TopBarContents)
+        {
+            item.SetActive(false);
+        }
+
+        controller.MoveAlongPath(positions, () => CleanupResolvedNPC(npc));
+        currentAtCheckpoint = null;
+        resolvedNPCCount++;
+
+        // Until the tutorial is done, the tutorial itself decides when the next kid comes after an approval.
+        if (!approved || World.Store.HasKey("TutDone"))
+        {
+            if (resolvedNPCCount < maxNPCsPerLevel)
+            {
+                CallNextNPC();
+            }
+
+            if (approved)
+            {
+                Log.Info("Called Next NPC");
+            }
+        }
+
+        if (resolvedNPCCount == maxNPCsPerLevel)
+        {
+            StartRoutine(ShowEndScreen());
+        }
+    }
+
+    /// <summary>The kid flew off with a jetpack: resolved at once, without a judgement.</summary>
+    public void RejectCurrentWithJetPack()
+    {
+        if (!currentAtCheckpoint.IsAlive() || currentAtCheckpoint.GetComponent<NPCController>() is null)
+        {
+            return;
+        }
+
+        CleanupResolvedNPC(currentAtCheckpoint);
+        currentAtCheckpoint = null;
+        resolvedNPCCount++;
+        if (resolvedNPCCount < maxNPCsPerLevel)
+        {
+            CallNextNPC();
+        }
+
+        if (resolvedNPCCount == maxNPCsPerLevel)
+        {
+            StartRoutine(ShowEndScreen());
+        }
+    }
+
+    private void CleanupResolvedNPC(SceneObject npc)
+    {
+        if (npcPool is not null)
+        {
+            npcPool.ReturnNPC(npc);
+        }
+        else
+        {
+            World.Destroy(npc);
+        }
+    }
+
+    private IEnumerator<Wait> ShowChoice(int choice)
+    {
+        yield return Wait.ForSeconds(1.5f);
+        var popup = choice == 1 ? GoodChoice : WrongChoice;
+        popup?.SetActive(true);
+    }
+
+    private IEnumerator<Wait> ShowEndScreen()
+    {
+        yield return Wait.ForSeconds(2.5f);
+        LevelCompleteMenu?.SetActive(true);
+    }
+}

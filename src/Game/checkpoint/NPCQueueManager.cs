@@ -1,0 +1,172 @@
+using System.Numerics;
+using HallMonitor.Platform.Navigation;
+using HallMonitor.Platform.Scenes;
+using HallMonitor.Platform.Timing;
+
+namespace HallMonitor.Game.Checkpoint;
+
+/// <summary>
+/// The spine of a level: takes kids from the pool into the queue places, calls the front one to the
+/// checkpoint, and when it is stamped judges the choice, sends it out along its path and calls the
+/// next. After <see cref="maxNPCsPerLevel"/> resolutions the level-complete screen follows.
+/// </summary>
+public sealed partial class NPCQueueManager : Component
+{
+    public Transform[] queuePositions = [];
+    public Transform[] spawnPoints = [];
+    public Transform? checkPoint;
+    public Transform[] approvePath = [];
+    public Transform[] rejectPath = [];
+    public NPCPool? npcPool;
+    public int maxNPCsPerLevel = 3;
+
+    /// <summary>Read by the checkpoint flow only; the fill always fills every queue place.</summary>
+    public int initialQueueCount = 3;
+
+    /// <summary>The kid called to the checkpoint, from its call until it is resolved.</summary>
+    public SceneObject? currentAtCheckpoint;
+    public int resolvedNPCCount;
+    public SceneObject? LevelCompleteMenu;
+    public SceneObject[] TopBarContents = [];
+    public SceneObject? GoodChoice;
+    public SceneObject? WrongChoice;
+
+    private readonly List<SceneObject> currentQueue = [];
+    private int totalSpawnedThisLevel;
+    private bool firstAutoCalled;
+
+    public int QueueLength => currentQueue.Count;
+    public int TotalSpawnedThisLevel => totalSpawnedThisLevel;
+
+    protected override void OnStart() => StartRoutine(FirstFill());
+
+    /// <summary>Every level starts by itself: the first call goes out once the front kid stands in its place.</summary>
+    protected override void OnFrame()
+    {
+        if (!firstAutoCalled && IsNPCReadyForCall())
+        {
+            firstAutoCalled = true;
+            CallNextNPC();
+        }
+    }
+
+    private IEnumerator<Wait> FirstFill()
+    {
+        yield return Wait.ForSeconds(0.05f);
+        FillQueue();
+    }
+
+    public void FillQueue()
+    {
+        if (npcPool is null)
+        {
+            Log.Error("NPCQueueManager: npcPool not assigned");
+            return;
+        }
+
+        while (currentQueue.Count < queuePositions.Length)
+        {
+            var npc = npcPool.GetNPC();
+            if (npc is null)
+            {
+                return;
+            }
+
+            totalSpawnedThisLevel++;
+            var slot = currentQueue.Count;
+            var spawn = spawnPoints.Length > 0 ? spawnPoints[slot % spawnPoints.Length] : Transform;
+            PlaceAt(npc, spawn);
+
+            var controller = npc.GetComponent<NPCController>();
+            controller?.ResetMovement();
+            var place = queuePositions[slot].Position;
+            if (Vector3.Distance(place, spawn.Position) > 0.1f)
+            {
+                controller?.MoveToPosition(place, () => controller.SetIdle());
+            }
+            else
+            {
+                controller?.SetIdle();
+            }
+
+            currentQueue.Add(npc);
+        }
+    }
+
+    public void CallNextNPC()
+    {
+        if (currentQueue.Count == 0 || currentAtCheckpoint.IsAlive())
+        {
+            return;
+        }
+
+        var npc = currentQueue[0];
+        currentQueue.RemoveAt(0);
+        currentAtCheckpoint = npc;
+        if (checkPoint is not null)
+        {
+            npc.GetComponent<NPCController>()?.MoveToCheckPoint(checkPoint, () => OnCheckpointArrival(npc));
+        }
+
+        ShiftQueue();
+        if (totalSpawnedThisLevel < maxNPCsPerLevel)
+        {
+            CallLater(nameof(FillQueue), 0.25f);
+        }
+    }
+
+    public SceneObject? GetCurrentNPCAtCheckpoint() => currentAtCheckpoint.IsAlive() ? currentAtCheckpoint : null;
+
+    public void ClearCheckpointNPC() => currentAtCheckpoint = null;
+
+    /// <summary>No kid at the checkpoint, and the front kid stands in its place.</summary>
+    public bool IsNPCReadyForCall() =>
+        !currentAtCheckpoint.IsAlive()
+        && currentQueue.Count > 0
+        && queuePositions.Length > 0
+        && Vector3.Distance(currentQueue[0].Transform.Position, queuePositions[0].Position) < 0.2f;
+
+    public bool IsNPCAtCheckpoint() =>
+        currentAtCheckpoint.IsAlive()
+        && checkPoint is not null
+        && Vector3.Distance(currentAtCheckpoint.Transform.Position, checkPoint.Position) < 0.2f;
+
+    public SceneObject? GetQueueNPC(int index) => index >= 0 && index < currentQueue.Count ? currentQueue[index] : null;
+
+    private void ShiftQueue()
+    {
+        for (var i = 0; i < currentQueue.Count && i < queuePositions.Length; i++)
+        {
+            var controller = currentQueue[i].GetComponent<NPCController>();
+            var place = queuePositions[i].Position;
+            if (Vector3.Distance(currentQueue[i].Transform.Position, place) > 0.1f)
+            {
+                controller?.ResetMovement();
+                controller?.MoveToPosition(place, () => controller.SetIdle());
+            }
+            else
+            {
+                controller?.SetIdle();
+            }
+        }
+    }
+
+    /// <summary>The agent is switched off while the kid is put down at the spawn point, so it lands exactly there.</summary>
+    private static void PlaceAt(SceneObject npc, Transform spawn)
+    {
+        var agent = npc.GetComponent<NavAgent>();
+        if (agent is not null)
+        {
+            agent.Enabled = false;
+        }
+
+        npc.Transform.SetPositionAndRotation(spawn.Position, spawn.Rotation);
+        if (agent is not null)
+        {
+            agent.Enabled = true;
+        }
+    }
+
+    private static Vector3[] ToPositions(Transform[]? transforms) =>
+        transforms is { Length: > 0 } ? [.. transforms.Select(t => t.Position)] : [];
+}

@@ -1,0 +1,30 @@
+namespace HallMonitor.Game.Content;
+
+/// <summary>
+/// The object layers of the game and the masks the rays use. Each ray sees only what it should:
+/// the scanner only hidden items, the approval ray only the kid's volumes.
+/// </summary>
+public static class Layers
+{
+    public const int Default = 0;
+    public const int HiddenItem = 8;
+    public const int NpcBody = 9;
+    public const int SceneItem = 10;
+    public const int Wearable = 11;
+    public const int TableItem = 12;
+    public const int PlayerCamera = 13;
+
+    public static int Mask(params int[] layers)
+    {
+        var mask = 0;
+        foreach (var layer in layers)
+        {
+            mask |= 1 << layer;
+        }
+
+        return mask;
+    }
+
+    public static readonly int ScannerMask = Mask(HiddenItem);
+    public static readonly int ApprovalMask = Mask(NpcBody);
+}
