@@ -36,7 +36,7 @@ public sealed class NPCController : Component
     protected override void OnCreate()
     {
         agent = GetComponent<NavAgent>() ?? SceneObject.AddComponent<NavAgent>();
-        agent.updateRotation = false;
+        agent.TurnsItself = false;
     }
 
     protected override void OnFrame()
@@ -48,25 +48,25 @@ public sealed class NPCController : Component
 
     private void FaceWalkingDirection()
     {
-        if (agent is not { Enabled: true, isStopped: false } || agent.velocity.LengthSquared() <= 0.01f)
+        if (agent is not { Enabled: true, IsStopped: false } || agent.Velocity.LengthSquared() <= 0.01f)
         {
             return;
         }
 
-        var facing = Euler.LookRotation(Vector3.Normalize(agent.velocity), Vector3.UnitY);
+        var facing = Euler.LookRotation(Vector3.Normalize(agent.Velocity), Vector3.UnitY);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, facing, Math.Clamp(Time.DeltaTime * 10f, 0f, 1f));
     }
 
     private void CheckArrival()
     {
-        if (onArrived is null || agent is null || agent.pathPending || agent.remainingDistance > arrivalThreshold)
+        if (onArrived is null || agent is null || agent.PathPending || agent.RemainingDistance > arrivalThreshold)
         {
             return;
         }
 
         var arrived = onArrived;
         onArrived = null;
-        agent.isStopped = true;
+        agent.IsStopped = true;
         SetIdle();
         if (isHeadingToCheckpoint && checkpointTarget is not null)
         {
@@ -80,7 +80,7 @@ public sealed class NPCController : Component
 
     private void FollowPath()
     {
-        if (!isFollowingPath || agent is null || agent.pathPending || agent.remainingDistance > agent.stoppingDistance)
+        if (!isFollowingPath || agent is null || agent.PathPending || agent.RemainingDistance > agent.StoppingDistance)
         {
             return;
         }
@@ -95,8 +95,8 @@ public sealed class NPCController : Component
             return;
         }
 
-        agent.isStopped = false;
-        agent.SetDestination(pathQueue.Dequeue());
+        agent.IsStopped = false;
+        agent.Destination = pathQueue.Dequeue();
         SetTrigger(joy ? "JoyWalk" : "Walk");
     }
 
@@ -135,15 +135,15 @@ public sealed class NPCController : Component
         onPathComplete = finalCallback;
         isFollowingPath = true;
         SetTrigger(joy ? "JoyWalk" : "Walk");
-        agent.isStopped = false;
-        agent.SetDestination(pathQueue.Dequeue());
+        agent.IsStopped = false;
+        agent.Destination = pathQueue.Dequeue();
     }
 
     public void SetIdle()
     {
-        if (agent is not null && agent.isOnNavMesh)
+        if (agent is not null && agent.IsOnMesh)
         {
-            agent.isStopped = true;
+            agent.IsStopped = true;
             agent.ResetPath();
         }
 
@@ -159,7 +159,7 @@ public sealed class NPCController : Component
         }
 
         agent.ResetPath();
-        agent.isStopped = true;
+        agent.IsStopped = true;
         checkpointTarget = null;
         isHeadingToCheckpoint = false;
         isFollowingPath = false;
@@ -189,8 +189,8 @@ public sealed class NPCController : Component
         onArrived = arrivedCallback;
         if (agent is not null)
         {
-            agent.isStopped = false;
-            agent.SetDestination(worldPos);
+            agent.IsStopped = false;
+            agent.Destination = worldPos;
         }
     }
 
