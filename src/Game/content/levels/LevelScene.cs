@@ -1,6 +1,5 @@
 using System.Numerics;
 using HallMonitor.Game.Checkpoint;
-using HallMonitor.Game.Content.Npcs;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.Rendering;
 using HallMonitor.Platform.Scenes;
@@ -49,7 +48,7 @@ internal static class LevelScene
         var ui = LevelInterface.Build(world);
         var poolObject = world.CreateObject("NPCPool");
         poolObject.Transform.Position = layout.SpawnPoints[0];
-        var pool = poolObject.AddComponent<NPCPool>(p => p.npcPrefabs = [.. NpcTemplates.All]);
+        var pool = poolObject.AddComponent<NPCPool>(p => p.npcPrefabs = []);
 
         var queueObject = world.CreateObject("NPCQueueManager");
         queueObject.Transform.SetPositionAndRotation(layout.SpawnPoints[0], Euler.ToQuaternion(0, layout.SpawnYaw, 0));
