@@ -1,3 +1,4 @@
+using HallMonitor.Game.Content.Levels;
 using HallMonitor.Game.Content.Showcase;
 using HallMonitor.Game.Content.Sound;
 using HallMonitor.Platform.Hosting;
@@ -9,6 +10,7 @@ public static class GameScenes
 {
     public static void RegisterAll(World world)
     {
+        LevelScenes.Register(world);
         world.Scenes.Register(ShowcaseScene.Name, w => ShowcaseScene.Build(w));
         world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         world.Scenes.Register(SoundCheckScene.Name, w => SoundCheckScene.Build(w));
