@@ -45,6 +45,8 @@ internal static class Classroom
         Walls.TileFloor(room, new Vector2(-7.7f, -2.5f), new Vector2(-5f, 0.1f), 0.5f, Palette.HallTileLight, Palette.HallTileDark);
         Walls.TileFloor(room, new Vector2(3.1f, 4.5f), new Vector2(4.7f, 6.8f), 0.5f, Palette.HallTileLight, Palette.HallTileDark);
         Walls.Ceiling(room, Min, Max, Height);
+        Walls.Corridor(room, new Vector2(-7.9f, -2.7f), new Vector2(-5.2f, 0.3f), Height);
+        Walls.Corridor(room, new Vector2(3.1f, 4.7f), new Vector2(4.9f, 7.0f), Height);
 
         // Left wall with the entry door, right wall with three windows, front wall with the exit door.
         Walls.Run(room, new Vector2(-5, -4.5f), new Vector2(-5, 4.5f), Vector2.Zero, Height, new Opening(2.1f, 1.6f, 0, 2.2f));

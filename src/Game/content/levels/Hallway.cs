@@ -30,7 +30,7 @@ internal static class Hallway
         ApprovePath = [new Vector3(-1.5f, 0, -1.6f), new Vector3(-1.5f, 0, -5.2f), new Vector3(-1.5f, 0, -7.6f)],
         RejectPath = [new Vector3(1.6f, 0, -1.2f), new Vector3(1.7f, 0, 3.0f), new Vector3(3.6f, 0, 3.0f)],
         SunEuler = new Vector3(35, 160, 0),
-        Ambient = new Color(0.52f, 0.5f, 0.5f),
+        Ambient = new Color(0.6f, 0.58f, 0.56f),
         SkyColor = Palette.Sky,
     };
 
@@ -47,6 +47,8 @@ internal static class Hallway
         Walls.TileFloor(room, new Vector2(-2.3f, -8.6f), new Vector2(-0.7f, -6f), 0.6f, Palette.TileLight, Palette.TileDark);
         Walls.TileFloor(room, new Vector2(2.5f, 2.1f), new Vector2(4.7f, 3.9f), 0.6f, Palette.TileLight, Palette.TileDark);
         Walls.Ceiling(room, Min, Max, Height);
+        Walls.Corridor(room, new Vector2(-2.5f, -8.8f), new Vector2(-0.5f, -6.2f), Height);
+        Walls.Corridor(room, new Vector2(2.7f, 1.9f), new Vector2(4.9f, 4.1f), Height);
 
         Walls.Run(room, new Vector2(-2.5f, -6), new Vector2(-2.5f, 14), new Vector2(0, 4), Height);
         Walls.Run(room, new Vector2(2.5f, -6), new Vector2(2.5f, 14), new Vector2(0, 4), Height, new Opening(8.4f, 1.2f, 0, 2.2f), new Opening(13.0f, 2.0f, 1.2f, 2.5f));
@@ -57,7 +59,7 @@ internal static class Hallway
         Walls.Outdoors(room, new Vector3(0, 0, 17.2f), 8f, 180);
         Furniture.Window(room, new Vector3(2.5f + (Walls.Thickness / 2f), 1.85f, 8.0f), new Vector2(2.0f, 1.3f), 90);
         Walls.Outdoors(room, new Vector3(4.4f, 0, 8.0f), 6f, -90);
-        Furniture.Doorway(room, new Vector3(2.5f - (Walls.Thickness / 2f), 0, 3.0f), 1.2f, 2.2f, -90, 95);
+        Furniture.Doorway(room, new Vector3(2.5f - (Walls.Thickness / 2f), 0, 3.0f), 1.2f, 2.2f, -90, -95);
         Furniture.Doorway(room, new Vector3(-1.5f, 0, -6 + (Walls.Thickness / 2f)), 1.6f, 2.2f, 0, 95);
 
         Furniture.Lockers(room, new Vector3(-2.5f, 0, 11.6f), 21, 90);

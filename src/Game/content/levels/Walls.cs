@@ -93,8 +93,20 @@ internal static class Walls
         }
     }
 
+    /// <summary>The ceiling glows softly instead of being lit: the sun never reaches it from below.</summary>
     public static void Ceiling(RoomBuilder room, Vector2 min, Vector2 max, float height) =>
-        room.Solid.Plane(new Vector3((min.X + max.X) / 2f, height, (min.Y + max.Y) / 2f), max - min, Palette.Ceiling, new Vector3(180, 0, 0));
+        room.Glow.Plane(new Vector3((min.X + max.X) / 2f, height, (min.Y + max.Y) / 2f), max - min, Palette.Ceiling, new Vector3(180, 0, 0));
+
+    /// <summary>The corridor seen through a doorway: a wall across the stub beyond it, and its side walls.</summary>
+    public static void Corridor(RoomBuilder room, Vector2 min, Vector2 max, float height)
+    {
+        var centre = (min + max) / 2f;
+        Run(room, new Vector2(min.X, min.Y), new Vector2(max.X, min.Y), centre, height);
+        Run(room, new Vector2(min.X, max.Y), new Vector2(max.X, max.Y), centre, height);
+        Run(room, new Vector2(min.X, min.Y), new Vector2(min.X, max.Y), centre, height);
+        Run(room, new Vector2(max.X, min.Y), new Vector2(max.X, max.Y), centre, height);
+        room.Glow.Plane(new Vector3(centre.X, height, centre.Y), max - min, Palette.Ceiling, new Vector3(180, 0, 0));
+    }
 
     /// <summary>Sky and a lawn seen through windows: an unlit backdrop outside a wall.</summary>
     public static void Outdoors(RoomBuilder room, Vector3 centre, float width, float yaw)
