@@ -1,3 +1,5 @@
+using HallMonitor.Platform.Physics;
+
 namespace HallMonitor.Game.Content;
 
 /// <summary>
@@ -14,17 +16,6 @@ public static class Layers
     public const int TableItem = 12;
     public const int PlayerCamera = 13;
 
-    public static int Mask(params int[] layers)
-    {
-        var mask = 0;
-        foreach (var layer in layers)
-        {
-            mask |= 1 << layer;
-        }
-
-        return mask;
-    }
-
-    public static readonly int ScannerMask = Mask(HiddenItem);
-    public static readonly int ApprovalMask = Mask(NpcBody);
+    public static readonly int ScannerMask = LayerMask.Of(HiddenItem);
+    public static readonly int ApprovalMask = LayerMask.Of(NpcBody);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HallMonitor.Game.Checkpoint;
+using HallMonitor.Game.Content.Items;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.Rendering;
 using HallMonitor.Platform.Scenes;
@@ -41,6 +42,10 @@ internal static class LevelScene
         var approvePath = Markers(world, "ApprovePath", "Waypoint", layout.ApprovePath, 0);
         var rejectPath = Markers(world, "RejectPath", "Waypoint", layout.RejectPath, 0);
         TableSlots(world, layout);
+
+        // The teacher's rule card stands at the right end of the desk, turned to the player.
+        var card = layout.TableCentre + new Vector3((layout.TableSize.X / 2f) - 0.25f, 0.78f + 0.15f, 0.28f);
+        RuleCard.Build(world, card, layout.PlayerYaw + 22, 0.3f, 24);
 
         world.CreateObject("AudioManager");
         world.CreateObject("DanceEffectManager");
