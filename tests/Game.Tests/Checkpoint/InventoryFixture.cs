@@ -27,6 +27,9 @@ internal sealed class InventoryFixture
                 inv.hiddenItems = [Plain("Phone", 80, restricted: true)];
             });
         });
+
+        // The kid draws its own inventory at its start; tests set theirs after that.
+        Host.RunFrames(1);
     }
 
     public World World { get; }
