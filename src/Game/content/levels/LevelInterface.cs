@@ -1,5 +1,6 @@
 using System.Numerics;
 using HallMonitor.Game.Checkpoint;
+using HallMonitor.Game.Content.Items;
 using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.Rendering;
@@ -17,7 +18,15 @@ internal static class LevelInterface
     public static readonly Color Gold = Color.FromHex("#F5B921");
     public static readonly Color Panel = Color.FromHex("#2B3A55");
 
-    public sealed record Parts(SceneObject[] TopBarContents, SceneObject GoodChoice, SceneObject WrongChoice, SceneObject LevelCompleteMenu, ResolvedCounterLabel Counter);
+    public sealed record Parts(
+        SceneObject[] TopBarContents,
+        SceneObject GoodChoice,
+        SceneObject WrongChoice,
+        SceneObject LevelCompleteMenu,
+        ResolvedCounterLabel Counter,
+        StampButtons Stamps,
+        SceneObject HiddenItemPopup,
+        HiddenItemManager HiddenItems);
 
     public static Parts Build(World world)
     {
@@ -29,6 +38,11 @@ internal static class LevelInterface
         counterText.Bold = true;
         var counter = topBar.AddComponent<ResolvedCounterLabel>(c => c.label = counterText);
         topBar.SetActive(false);
+
+        var stamps = StampButtons(canvas);
+        stamps.SceneObject.SetActive(false);
+        ItemPanel(world, canvas);
+        var (hiddenPopup, hiddenItems) = HiddenItemPopup(world, canvas);
 
         var good = ChoicePopup(canvas, "GoodChoice", "GOOD CHOICE!", Good);
         var wrong = ChoicePopup(canvas, "WrongChoice", "WRONG CHOICE!", Wrong);
@@ -42,7 +56,7 @@ internal static class LevelInterface
         again.Clicked.Add(() => world.Scenes.Load(world.Scenes.ActiveScene));
         end.SetActive(false);
 
-        return new Parts([topBar], good, wrong, end, counter);
+        return new Parts([topBar, stamps.SceneObject], good, wrong, end, counter, stamps, hiddenPopup, hiddenItems);
     }
 
     private static SceneObject ChoicePopup(SceneObject canvas, string name, string text, Color colour)
@@ -54,6 +68,67 @@ internal static class LevelInterface
         popup.AddComponent<SelfHidingPopup>();
         popup.SetActive(false);
         return popup;
+    }
+
+    /// <summary>Approve and reject at the bottom right, in thumb reach.</summary>
+    private static StampButtons StampButtons(SceneObject canvas)
+    {
+        var group = UiBuild.Group(canvas, "StampButtons", Anchors.BottomRight, new Vector2(-40, 40), new Vector2(500, 170)).SceneObject;
+        var approve = UiBuild.Button(group, "Approve", Anchors.Left, Vector2.Zero, new Vector2(240, 160), UiPictures.Button(Good, 240, 160), "APPROVE", 40);
+        var reject = UiBuild.Button(group, "Reject", Anchors.Right, Vector2.Zero, new Vector2(240, 160), UiPictures.Button(Wrong, 240, 160), "REJECT", 40);
+        return group.AddComponent<StampButtons>(b =>
+        {
+            b.approveButton = approve;
+            b.rejectButton = reject;
+        });
+    }
+
+    /// <summary>The icons of what the kid at the checkpoint carries, down the left edge.</summary>
+    private static void ItemPanel(World world, SceneObject canvas)
+    {
+        var panel = UiBuild.Group(canvas, "ItemPanel", Anchors.Left, new Vector2(30, 60), new Vector2(160, 620)).SceneObject;
+        Panelled(panel, new Vector2(160, 620), Panel);
+        var title = UiBuild.Text(panel, "Title", Anchors.Top, new Vector2(0, -20), new Vector2(150, 50), "CARRIES", 30, Gold);
+        title.Bold = true;
+        var icons = UiBuild.Widget(panel, "Icons", Anchors.Top, new Vector2(0, -80), new Vector2(130, 520));
+        icons.SceneObject.AddComponent<StackLayout>(l =>
+        {
+            l.Vertical = true;
+            l.Spacing = 12;
+        });
+        world.CreateObject("ActiveItemUIManager").AddComponent<ActiveItemUIManager>(m =>
+        {
+            m.MainPopup = panel;
+            m.iconContainer = icons.Transform;
+            m.iconPrefab = ItemIconTemplate;
+            m.itemIconEntries = [.. ItemCatalog.All.Select(i => new ActiveItemUIManager.ItemIconEntry { itemName = i.Name, icon = i.Picture })];
+        });
+        panel.SetActive(false);
+    }
+
+    private static readonly Template ItemIconTemplate = new("ItemIcon", root =>
+    {
+        root.AddComponent<Widget>(w => w.Size = new Vector2(120, 120));
+        root.AddComponent<UiImage>(i => i.CatchesTaps = false);
+    });
+
+    /// <summary>The "found it" popup with one picture per hidden item, shown by the scanner.</summary>
+    private static (SceneObject Popup, HiddenItemManager Manager) HiddenItemPopup(World world, SceneObject canvas)
+    {
+        var popup = UiBuild.Group(canvas, "HiddenItemPopup", Anchors.Center, new Vector2(0, 60), new Vector2(520, 440)).SceneObject;
+        Panelled(popup, new Vector2(520, 440), Gold);
+        var title = UiBuild.Text(popup, "Title", Anchors.Top, new Vector2(0, -30), new Vector2(480, 80), "FOUND HIDDEN ITEM!", 46, Color.White);
+        title.Bold = true;
+        var pictures = ItemCatalog.InSlot(ItemSlot.Hidden)
+            .Select(item => new HiddenItemManager.HiddenItem
+            {
+                itemName = item.Name,
+                itemImage = UiBuild.Image(popup, item.Name, Anchors.Center, new Vector2(0, -30), new Vector2(240, 240), item.Picture),
+            })
+            .ToList();
+        var manager = world.CreateObject("HiddenItemManager").AddComponent<HiddenItemManager>(m => m.hiddenItems = pictures);
+        popup.SetActive(false);
+        return (popup, manager);
     }
 
     private static void Panelled(SceneObject parent, Vector2 size, Color fill)

@@ -71,6 +71,32 @@ internal static class LevelScene
             q.WrongChoice = ui.WrongChoice;
         });
         ui.Counter.queue = queue;
+        ui.Stamps.queue = queue;
+        InspectionRays(world, player, ui);
+    }
+
+    /// <summary>
+    /// The scanner's ray waits switched off under the camera until the metal scanner is in the
+    /// player's hands; the approval ray is tested only while a stamp asks.
+    /// </summary>
+    private static void InspectionRays(World world, SceneObject player, LevelInterface.Parts ui)
+    {
+        var camera = player.GetComponent<Camera>();
+        var scanner = world.CreateObject("MetalScannerRay", player);
+        scanner.AddComponent<ScannerRaycast>(s =>
+        {
+            s.playerCamera = camera;
+            s.interactLayers = Layers.ScannerMask;
+            s.CanScanNow = true;
+            s.HiddenItemPopup = ui.HiddenItemPopup;
+            s.hiddenManager = ui.HiddenItems;
+        });
+        scanner.SetActive(false);
+        player.AddComponent<ApprovalRaycast>(a =>
+        {
+            a.playerCamera = camera;
+            a.interactLayers = Layers.ApprovalMask;
+        });
     }
 
     private static SceneObject Marker(World world, string name, SceneObject? parent, Vector3 position, float yaw)

@@ -1,0 +1,136 @@
+using System.Numerics;
+using HallMonitor.Game.Checkpoint;
+using HallMonitor.Game.Content.Characters;
+using HallMonitor.Game.Player;
+using HallMonitor.Platform.Physics;
+using HallMonitor.Platform.Rendering;
+using HallMonitor.Platform.Scenes;
+
+namespace HallMonitor.Game.Content.Items;
+
+/// <summary>
+/// Dresses a kid with every item it might carry, all switched off, and fills its inventory lists:
+/// head items and the dance masks as wearable slots on the head, hand items in the right hand,
+/// hidden items under the jumper where only the scanner finds them, and the jetpack slot on the back.
+/// </summary>
+internal static class KidItems
+{
+    private static readonly Material ItemMaterial = new(Color.White) { Name = "Items" };
+
+    public static void Equip(SceneObject kid)
+    {
+        var inventory = kid.AddComponent<NPCInventoryManager>();
+        foreach (var item in ItemCatalog.All)
+        {
+            var entry = item.Slot switch
+            {
+                ItemSlot.Head or ItemSlot.Mask => HeadSlot(kid, item),
+                ItemSlot.Hand => Carried(kid, item, KidAttachments.HandItem, Layers.Default),
+                ItemSlot.Hidden => Hidden(kid, item),
+                _ => JetpackSlot(kid, item),
+            };
+            var list = item.Slot switch
+            {
+                ItemSlot.Head or ItemSlot.Mask => inventory.headItems,
+                ItemSlot.Hand => inventory.handItems,
+                ItemSlot.Hidden => inventory.hiddenItems,
+                _ => inventory.jetpackItems,
+            };
+            list.Add(entry);
+        }
+    }
+
+    private static NPCInventoryManager.Item Entry(ItemDefinition item, SceneObject itemObject) => new()
+    {
+        itemName = item.Name,
+        itemObject = itemObject,
+        isRestricted = item.Restricted,
+        itemIndex = item.ItemIndex,
+        isPlayerHeadItem = item.Slot == ItemSlot.Mask,
+        weight = item.Weight,
+    };
+
+    private static SceneObject Model(SceneObject kid, ItemDefinition item, string attachment, int layer)
+    {
+        var point = kid.FindChild(attachment) ?? kid;
+        var itemObject = kid.World.CreateObject(item.Name, point);
+        itemObject.Layer = layer;
+        itemObject.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = item.Mesh;
+            r.Material = ItemMaterial;
+        });
+        itemObject.SetActive(false);
+        return itemObject;
+    }
+
+    private static NPCInventoryManager.Item Carried(SceneObject kid, ItemDefinition item, string attachment, int layer) =>
+        Entry(item, Model(kid, item, attachment, layer));
+
+    private static NPCInventoryManager.Item Hidden(SceneObject kid, ItemDefinition item)
+    {
+        var itemObject = Model(kid, item, KidAttachments.Hidden, Layers.HiddenItem);
+        itemObject.AddComponent<SphereCollider>(c =>
+        {
+            c.Radius = 0.16f;
+            c.IsTrigger = true;
+        });
+        return Entry(item, itemObject);
+    }
+
+    private static NPCInventoryManager.Item HeadSlot(SceneObject kid, ItemDefinition item)
+    {
+        var slot = Model(kid, item, KidAttachments.HeadItem, Layers.Wearable);
+        var collider = slot.AddComponent<SphereCollider>(c =>
+        {
+            c.Centre = new Vector3(0, -0.1f, 0);
+            c.Radius = 0.24f;
+            c.IsTrigger = true;
+        });
+        slot.AddComponent<WearableItem>(w =>
+        {
+            w.itemIndex = item.ItemIndex;
+            w.slotType = WearableSlotType.Head;
+            w.wearableCollider = collider;
+            w.tablePrefab = TableCopies.For(item);
+            w.isFaceMask = item.Slot == ItemSlot.Mask;
+            w.MaskIndex = item.MaskIndex;
+            w.isPlayerItem = item.Slot == ItemSlot.Mask;
+            w.isRestrictedItem = item.Restricted;
+        });
+        return Entry(item, slot);
+    }
+
+    private static NPCInventoryManager.Item JetpackSlot(SceneObject kid, ItemDefinition item)
+    {
+        var slot = Model(kid, item, KidAttachments.Jetpack, Layers.Wearable);
+        var collider = slot.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(0.36f, 0.5f, 0.3f);
+            c.IsTrigger = true;
+        });
+        var flames = new[] { -0.09f, 0.09f }.Select(x =>
+        {
+            var flame = kid.World.CreateObject("Flame", slot);
+            flame.Transform.LocalPosition = new Vector3(x, -0.28f, -0.1f);
+            flame.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = ItemModels.Get("Flame", ItemModels.Flame);
+                r.Material = new Material(Color.White) { Name = "Flame", Unlit = true };
+            });
+            flame.SetActive(false);
+            return flame;
+        }).ToArray();
+        slot.AddComponent<WearableItem>(w =>
+        {
+            w.itemIndex = item.ItemIndex;
+            w.slotType = WearableSlotType.Body;
+            w.wearableCollider = collider;
+            w.tablePrefab = TableCopies.For(item);
+            w.isJetPack = true;
+            w.JetpackFlames = flames;
+            w.isPlayerItem = true;
+        });
+        return Entry(item, slot);
+    }
+}
