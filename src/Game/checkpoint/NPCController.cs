@@ -65,10 +65,14 @@ public sealed class NPCController : Component
         }
 
         var arrived = onArrived;
+        var arrivedAt = agent.Destination;
         onArrived = null;
         agent.IsStopped = true;
         SetIdle();
-        if (isHeadingToCheckpoint && checkpointTarget is not null)
+
+        // A move still pending when the kid is sent to the checkpoint can arrive first; the turn
+        // to the checkpoint's direction belongs to the arrival at the checkpoint itself.
+        if (isHeadingToCheckpoint && checkpointTarget is not null && IsAt(arrivedAt, checkpointTarget.Position))
         {
             StartRoutine(SmoothRotateTo(checkpointTarget.Forward, 0.2f));
             checkpointTarget = null;
@@ -77,6 +81,8 @@ public sealed class NPCController : Component
 
         arrived();
     }
+
+    private static bool IsAt(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).LengthSquared() < 0.01f;
 
     private void FollowPath()
     {

@@ -40,10 +40,10 @@ public sealed partial class NPCQueueManager : Component
 
     protected override void OnStart() => StartRoutine(FirstFill());
 
-    /// <summary>Every level starts by itself: the first call goes out once the front kid stands in its place.</summary>
+    /// <summary>Every level starts by itself: the first call goes out once the front kid stands still in its place.</summary>
     protected override void OnFrame()
     {
-        if (!firstAutoCalled && IsNPCReadyForCall())
+        if (!firstAutoCalled && IsNPCReadyForCall() && currentQueue[0].GetComponent<NPCController>() is not { HasPendingArrival: true })
         {
             firstAutoCalled = true;
             CallNextNPC();

@@ -100,4 +100,19 @@ public class NPCControllerTests
         _host.RunFrames(1);
         Assert.Equal("Idle", State);
     }
+
+    [Fact]
+    public void Sent_to_the_checkpoint_before_an_earlier_move_arrived_the_kid_still_turns_at_the_checkpoint()
+    {
+        var checkpoint = _world.CreateObject("Checkpoint").Transform;
+        checkpoint.SetPositionAndRotation(new Vector3(0, 0, 4), Euler.ToQuaternion(0, 180, 0));
+        _controller.MoveToPosition(new Vector3(0, 0, 1), () => { });
+        Assert.True(_host.RunUntil(() => _kid.Transform.Position.Z > 0.8f, 600));
+        Assert.True(_controller.HasPendingArrival);
+
+        _controller.MoveToCheckPoint(checkpoint, () => { });
+        Assert.True(_host.RunUntil(() => !_controller.HasPendingArrival && _kid.Transform.Position.Z > 3.9f, 900));
+        _host.RunSeconds(0.3f);
+        Assert.True(Vector3.Dot(_kid.Transform.Forward, -Vector3.UnitZ) > 0.999f);
+    }
 }

@@ -182,7 +182,10 @@ public class NPCQueueManagerTests
         level.Queue.ApproveCurrentNPC();
         level.Host.RunSeconds(3f);
         Assert.True(kid.ActiveSelf);
-        Assert.True(Vector3.Distance(kid.Transform.Position, where) < 0.05f);
+
+        // The next kid, called to the same checkpoint, may jostle it a little: it does not walk off.
+        Assert.True(Vector3.Distance(kid.Transform.Position, where) < 1f);
+        Assert.False(kid.GetComponent<NPCController>()!.IsFollowingPath);
         Assert.Equal(pooled, level.Pool.PooledCount);
     }
 

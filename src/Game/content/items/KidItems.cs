@@ -78,9 +78,13 @@ internal static class KidItems
         return Entry(item, itemObject);
     }
 
+    /// <summary>Head items are modelled a size up; on a kid's head they are worn a little smaller.</summary>
+    private const float HeadItemScale = 0.82f;
+
     private static NPCInventoryManager.Item HeadSlot(SceneObject kid, ItemDefinition item)
     {
         var slot = Model(kid, item, KidAttachments.HeadItem, Layers.Wearable);
+        slot.Transform.LocalScale = new Vector3(HeadItemScale);
         var collider = slot.AddComponent<SphereCollider>(c =>
         {
             c.Centre = new Vector3(0, -0.1f, 0);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HallMonitor.Game.Checkpoint;
 using HallMonitor.Game.Content.Items;
+using HallMonitor.Game.Content.Npcs;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.Rendering;
 using HallMonitor.Platform.Scenes;
@@ -43,9 +44,9 @@ internal static class LevelScene
         var rejectPath = Markers(world, "RejectPath", "Waypoint", layout.RejectPath, 0);
         TableSlots(world, layout);
 
-        // The teacher's rule card stands at the right end of the desk, turned to the player.
-        var card = layout.TableCentre + new Vector3((layout.TableSize.X / 2f) - 0.25f, 0.78f + 0.15f, 0.28f);
-        RuleCard.Build(world, card, layout.PlayerYaw + 22, 0.3f, 24);
+        // The teacher's rule card stands at the left end of the desk, turned to the player.
+        var card = layout.TableCentre + new Vector3(-(layout.TableSize.X / 2f) + 0.25f, 0.78f + 0.15f, 0.28f);
+        RuleCard.Build(world, card, layout.PlayerYaw - 22, 0.3f, 24);
 
         world.CreateObject("AudioManager");
         world.CreateObject("DanceEffectManager");
@@ -53,7 +54,7 @@ internal static class LevelScene
         var ui = LevelInterface.Build(world);
         var poolObject = world.CreateObject("NPCPool");
         poolObject.Transform.Position = layout.SpawnPoints[0];
-        var pool = poolObject.AddComponent<NPCPool>(p => p.npcPrefabs = []);
+        var pool = poolObject.AddComponent<NPCPool>(p => p.npcPrefabs = [.. NpcTemplates.All]);
 
         var queueObject = world.CreateObject("NPCQueueManager");
         queueObject.Transform.SetPositionAndRotation(layout.SpawnPoints[0], Euler.ToQuaternion(0, layout.SpawnYaw, 0));

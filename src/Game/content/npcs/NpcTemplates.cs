@@ -2,6 +2,7 @@ using HallMonitor.Game.Checkpoint;
 using HallMonitor.Game.Content.Characters;
 using HallMonitor.Game.Content.Items;
 using HallMonitor.Game.Content.Levels;
+using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Animation;
 using HallMonitor.Platform.Navigation;
 using HallMonitor.Platform.Scenes;
@@ -32,5 +33,8 @@ public static class NpcTemplates
         });
         root.AddComponent<NPCController>(controller => controller.animator = root.GetComponent<AnimationStateMachine>());
         KidItems.Equip(root);
+
+        // Until kids react to their own footsteps, dances and punches, their clips' events land here.
+        root.AddComponent<IgnoreAnimationEvents>();
     });
 }
