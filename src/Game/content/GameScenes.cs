@@ -1,6 +1,7 @@
 using HallMonitor.Game.Content.Levels;
 using HallMonitor.Game.Content.Showcase;
 using HallMonitor.Game.Content.Sound;
+using HallMonitor.Game.Content.Viewer;
 using HallMonitor.Platform.Hosting;
 
 namespace HallMonitor.Game.Content;
@@ -14,5 +15,6 @@ public static class GameScenes
         world.Scenes.Register(ShowcaseScene.Name, w => ShowcaseScene.Build(w));
         world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         world.Scenes.Register(SoundCheckScene.Name, w => SoundCheckScene.Build(w));
+        ViewerScene.RegisterAll(world);
     }
 }

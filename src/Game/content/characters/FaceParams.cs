@@ -28,9 +28,9 @@ internal record struct FaceParams
         UpperLidL = 0.85f,
         LowerLidR = 1.15f,
         LowerLidL = 1.15f,
-        MouthHalfWidth = 0.042f,
-        MouthUpper = 0.006f,
-        MouthLower = -0.006f,
+        MouthHalfWidth = 0.047f,
+        MouthUpper = 0.007f,
+        MouthLower = -0.008f,
         CornerR = 0.004f,
         CornerL = 0.004f,
     };

@@ -17,8 +17,8 @@ internal sealed class FaceSculpt(KidLook look)
     private const int DiscSegments = 18;
     private const float EyeX = 0.054f;
     private const float EyeY = 0.012f;
-    private const float EyeRx = 0.034f;
-    private const float EyeRy = 0.041f;
+    private const float EyeRx = 0.036f;
+    private const float EyeRy = 0.044f;
     private const float MouthY = -0.074f;
 
     private static readonly Color Outline = new(0.13f, 0.08f, 0.08f);
@@ -64,8 +64,8 @@ internal sealed class FaceSculpt(KidLook look)
         Disc(centre, new Vector2(rx, ry) * 1.14f, 0.0015f, Outline);
         Disc(centre, new Vector2(rx, ry), 0.0025f, EyeWhite);
         var iris = centre + new Vector2(pupilShift, -0.003f);
-        Disc(iris, new Vector2(0.022f), 0.0035f, look.Iris);
-        Disc(iris, new Vector2(0.0125f), 0.0045f, Outline * 0.5f);
+        Disc(iris, new Vector2(0.025f), 0.0035f, look.Iris);
+        Disc(iris, new Vector2(0.014f), 0.0045f, Outline * 0.5f);
         Disc(iris + new Vector2(0.007f, 0.009f), new Vector2(0.0055f), 0.0055f, Color.White);
 
         // Upper lid: its lower edge arches with the eye's top, lower is more closed; its far edge stays above the eye.
@@ -100,7 +100,7 @@ internal sealed class FaceSculpt(KidLook look)
             // s = -1 is the end nearest the nose, on both sides.
             var x = cx + (side * s * 0.033f);
             var y = baseY + lift + (inner * (1f - s) / 2f) + (outer * (1f + s) / 2f) + (0.006f * (1f - (s * s)));
-            var thickness = 0.016f - (0.005f * s);
+            var thickness = 0.021f - (0.006f * s);
             return new Vector2(x, y + ((t - 0.5f) * thickness));
         });
     }

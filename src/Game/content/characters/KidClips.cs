@@ -172,23 +172,7 @@ public static class KidClips
         return keys;
     }
 
-    public static AnimationClip Build(ClipSpec spec)
-    {
-        var stance = Pose.Parse(spec.Base);
-        var keys = new List<(float, Pose)>();
-        foreach (var (time, text) in spec.Keys)
-        {
-            keys.Add((time, text.StartsWith('~') ? stance.With(text[1..]).Mirrored() : stance.With(text)));
-        }
-
-        var clip = PoseClip.Make(spec.ClipName, spec.Length, spec.Loop, KidBones.All, KidBones.Hips, keys);
-        foreach (var (time, method) in spec.Events ?? [])
-        {
-            clip.AddEvent(time, method);
-        }
-
-        return clip;
-    }
+    public static AnimationClip Build(ClipSpec spec) => PoseClip.Make(spec, KidBones.All, KidBones.Hips);
 }
 
 /// <summary>One kid state and its clip: the state's name, length, looping, base stance, timed keys and events; the clip takes the state's name unless given.</summary>

@@ -15,7 +15,7 @@ public sealed record KidLook(
     Color Tie,
     float Height)
 {
-    public Color Brow => Hair * 0.7f;
+    public Color Brow => Hair * 0.5f;
     public Color Shoes { get; init; } = new(0.16f, 0.12f, 0.11f);
     public Color Socks { get; init; } = new(0.93f, 0.93f, 0.9f);
     public Color Shirt { get; init; } = new(0.96f, 0.96f, 0.94f);

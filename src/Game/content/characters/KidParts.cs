@@ -47,7 +47,7 @@ internal static class KidParts
 
     private static IEnumerable<MeshPart> Head(KidLook k)
     {
-        yield return MeshPart.At(MeshBuilder.Sphere(1f, k.Skin, 24, 16), HeadCentre, default, FaceSculpt.HeadRadii);
+        yield return MeshPart.At(MeshBuilder.Sphere(1f, k.Skin, 40, 28), HeadCentre, default, FaceSculpt.HeadRadii);
         yield return MeshPart.At(MeshBuilder.Sphere(1f, k.Skin * 0.95f, 10, 8), HeadCentre + new Vector3(0.137f, 0, -0.005f), default, new(0.022f, 0.038f, 0.028f));
         yield return MeshPart.At(MeshBuilder.Sphere(1f, k.Skin * 0.95f, 10, 8), HeadCentre + new Vector3(-0.137f, 0, -0.005f), default, new(0.022f, 0.038f, 0.028f));
         yield return MeshPart.At(MeshBuilder.Sphere(1f, k.Skin * 0.97f, 10, 8), HeadCentre + new Vector3(0, -0.03f, 0.13f), default, new(0.024f, 0.02f, 0.022f));

@@ -15,6 +15,9 @@ public static class KidTemplates
 {
     public static readonly IReadOnlyList<Template> All = [.. KidLooks.All.Select(look => new Template("Kid " + look.Name, root => Build(root, look)))];
 
+    /// <summary>Kids are drawn with big heads: about a quarter of their height.</summary>
+    public const float HeadScale = 1.2f;
+
     private static readonly Dictionary<KidLook, Dictionary<string, Mesh>> MeshCache = [];
 
     public static Template? Find(string name) => All.FirstOrDefault(t => t.Name == name);
@@ -30,6 +33,11 @@ public static class KidTemplates
         {
             var node = world.CreateObject(bone, parent is null ? root : bones[parent]);
             node.Transform.LocalPosition = rest;
+            if (bone == KidBones.Head)
+            {
+                node.Transform.LocalScale = new Vector3(HeadScale);
+            }
+
             bones[bone] = node;
             if (meshes.TryGetValue(bone, out var mesh))
             {

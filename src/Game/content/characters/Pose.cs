@@ -6,13 +6,18 @@ namespace HallMonitor.Game.Content.Characters;
 /// <summary>
 /// Bone turns in Euler degrees (pitch, yaw, roll) and a shift of the hips, written as a short line:
 /// <c>"Chest 10; UpperArm* -40 0 25; lift 0 -0.05 0"</c>. A bone name ending in <c>*</c> sets the
-/// right bone as written and the left one mirrored; missing numbers are 0.
+/// right bone as written and the left one mirrored; a name ending in <c>@</c> (or <c>*@</c>) moves
+/// the bone from its resting place instead of turning it; missing numbers are 0.
 /// </summary>
 public sealed class Pose
 {
     private readonly Dictionary<string, Vector3> _turns = [];
+    private readonly Dictionary<string, Vector3> _moves = [];
 
     public IReadOnlyDictionary<string, Vector3> Turns => _turns;
+
+    /// <summary>Bones moved from their resting places.</summary>
+    public IReadOnlyDictionary<string, Vector3> Moves => _moves;
 
     /// <summary>Moves the hips from their resting place, in the root's space.</summary>
     public Vector3 Lift { get; private set; }
@@ -34,6 +39,9 @@ public sealed class Pose
 
             var value = new Vector3(numbers[0], numbers[1], numbers[2]);
             var name = words[0];
+            var moves = name.EndsWith('@');
+            var table = moves ? pose._moves : pose._turns;
+            name = moves ? name[..^1] : name;
             if (name == "lift")
             {
                 pose.Lift = value;
@@ -41,12 +49,12 @@ public sealed class Pose
             else if (name.EndsWith('*'))
             {
                 var bone = name[..^1];
-                pose._turns[bone + "R"] = value;
-                pose._turns[bone + "L"] = MirrorTurn(value);
+                table[bone + "R"] = value;
+                table[bone + "L"] = moves ? value with { X = -value.X } : MirrorTurn(value);
             }
             else
             {
-                pose._turns[name] = value;
+                table[name] = value;
             }
         }
 
@@ -62,8 +70,15 @@ public sealed class Pose
             pose._turns[KidBones.Mirror(bone)] = MirrorTurn(turn);
         }
 
+        foreach (var (bone, move) in _moves)
+        {
+            pose._moves[KidBones.Mirror(bone)] = move with { X = -move.X };
+        }
+
         return pose;
     }
+
+    public Vector3 MoveOf(string bone) => _moves.TryGetValue(bone, out var move) ? move : Vector3.Zero;
 
     public Vector3 TurnOf(string bone) => _turns.TryGetValue(bone, out var turn) ? turn : Vector3.Zero;
 
@@ -75,6 +90,11 @@ public sealed class Pose
         foreach (var (bone, turn) in _turns)
         {
             pose._turns[bone] = turn;
+        }
+
+        foreach (var (bone, move) in _moves)
+        {
+            pose._moves[bone] = move;
         }
 
         return pose;

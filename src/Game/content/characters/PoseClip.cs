@@ -7,12 +7,33 @@ namespace HallMonitor.Game.Content.Characters;
 /// <summary>Turns a few timed poses into a clip that drives every bone of a rig, so no bone keeps a pose from the clip before.</summary>
 internal static class PoseClip
 {
+    /// <summary>A clip from its table row: keys over the base stance, "~" keys mirrored, and the row's events.</summary>
+    public static AnimationClip Make(ClipSpec spec, IReadOnlyList<(string Bone, string? Parent, Vector3 Resting)> rig, string hips)
+    {
+        var stance = Pose.Parse(spec.Base);
+        var keys = new List<(float, Pose)>();
+        foreach (var (time, text) in spec.Keys)
+        {
+            keys.Add((time, text.StartsWith('~') ? stance.With(text[1..]).Mirrored() : stance.With(text)));
+        }
+
+        var clip = Make(spec.ClipName, spec.Length, spec.Loop, rig, hips, keys);
+        foreach (var (time, method) in spec.Events ?? [])
+        {
+            clip.AddEvent(time, method);
+        }
+
+        return clip;
+    }
+
+    /// <param name="hips">The bone that "lift" moves (none: "").</param>
     public static AnimationClip Make(string name, float length, bool loop, IReadOnlyList<(string Bone, string? Parent, Vector3 Resting)> rig, string hips, IReadOnlyList<(float Time, Pose Pose)> keys)
     {
         var clip = new AnimationClip(name, length, loop);
         foreach (var (bone, _, rest) in rig)
         {
             var track = clip.Track(bone);
+            var moves = bone == hips || keys.Any(k => k.Pose.Moves.ContainsKey(bone));
             for (var i = -1; i <= keys.Count; i++)
             {
                 // A looping clip also gets one key beyond each end, so its curves run through the seam without slowing.
@@ -23,9 +44,9 @@ internal static class PoseClip
 
                 var (time, pose) = i < 0 ? (keys[^2].Time - length, keys[^2].Pose) : i == keys.Count ? (keys[1].Time + length, keys[1].Pose) : keys[i];
                 track.Rotation.Add(time, Euler.ToQuaternion(pose.TurnOf(bone)));
-                if (bone == hips)
+                if (moves)
                 {
-                    track.Position.Add(time, rest + pose.Lift);
+                    track.Position.Add(time, rest + pose.MoveOf(bone) + (bone == hips ? pose.Lift : Vector3.Zero));
                 }
             }
         }

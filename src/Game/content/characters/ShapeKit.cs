@@ -11,7 +11,7 @@ internal static class ShapeKit
     {
         var h = height / 2f;
         var slope = (bottomRadius - topRadius) / height;
-        return Surface("Frustum", color, segments, 1, (u, v) =>
+        return Surface("Frustum", color, segments, 1, insideShade: 0.45f, (u, v) =>
         {
             var (sin, cos) = MathF.SinCos(u * 2f * MathF.PI);
             var radius = topRadius + ((bottomRadius - topRadius) * v);
@@ -24,11 +24,12 @@ internal static class ShapeKit
     /// <summary>
     /// The top of an ellipsoid with the given half-sizes, cut lower at the back than at the front:
     /// the cut is <paramref name="front"/>, <paramref name="side"/> and <paramref name="back"/> degrees
-    /// down from the top. <paramref name="flare"/> widens the lowest row (a bob's blunt ends).
+    /// down from the top. <paramref name="flare"/> widens the lowest row (a bob's blunt ends). Its
+    /// inside is drawn too (darker), so hair seen from below is not see-through.
     /// </summary>
     public static Mesh Cap(Vector3 radii, float front, float side, float back, Color color, float flare = 0f, int segments = 24, int rows = 8)
     {
-        return Surface("Cap", color, segments, rows, (u, v) =>
+        return Surface("Cap", color, segments, rows, insideShade: 0.55f, (u, v) =>
         {
             var phi = u * 2f * MathF.PI;
             var (sinPhi, cosPhi) = MathF.SinCos(phi);
@@ -43,10 +44,14 @@ internal static class ShapeKit
         });
     }
 
-    /// <summary>A (columns + 1) × (rows + 1) sheet; each triangle is wound so that its front faces along the normals given.</summary>
-    private static Mesh Surface(string name, Color color, int columns, int rows, Func<float, float, (Vector3 Position, Vector3 Normal)> place)
+    /// <summary>
+    /// A (columns + 1) × (rows + 1) sheet; each triangle is wound so that its front faces along the
+    /// normals given. A second copy, facing the other way and shaded by <paramref name="insideShade"/>, is its inside.
+    /// </summary>
+    private static Mesh Surface(string name, Color color, int columns, int rows, float insideShade, Func<float, float, (Vector3 Position, Vector3 Normal)> place)
     {
-        var count = (columns + 1) * (rows + 1);
+        var sheet = (columns + 1) * (rows + 1);
+        var count = sheet * 2;
         var positions = new Vector3[count];
         var normals = new Vector3[count];
         var colors = new Color[count];
@@ -63,10 +68,13 @@ internal static class ShapeKit
             }
         }
 
-        for (var k = 0; k < count; k++)
+        for (var k = 0; k < sheet; k++)
         {
             var t = maxY > minY ? (positions[k].Y - minY) / (maxY - minY) : 1f;
             colors[k] = color * (MeshBuilder.BottomShade + ((1f - MeshBuilder.BottomShade) * MathF.Sqrt(t)));
+            positions[sheet + k] = positions[k];
+            normals[sheet + k] = -normals[k];
+            colors[sheet + k] = colors[k] * insideShade;
         }
 
         var indices = new List<ushort>();
@@ -80,6 +88,8 @@ internal static class ShapeKit
                 var d = a + columns + 1;
                 Facing(a, b, c);
                 Facing(a, c, d);
+                Facing(sheet + a, sheet + b, sheet + c);
+                Facing(sheet + a, sheet + c, sheet + d);
             }
         }
 
