@@ -34,33 +34,24 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         Min.X <= inner.Min.X && Min.Y <= inner.Min.Y && Min.Z <= inner.Min.Z &&
         Max.X >= inner.Max.X && Max.Y >= inner.Max.Y && Max.Z >= inner.Max.Z;
 
-    /// <summary>Whether a ray from <paramref name="origin"/> along <paramref name="direction"/> meets the box within <paramref name="maxDistance"/>.</summary>
-    public bool IsCrossedBy(Vector3 origin, Vector3 direction, float maxDistance)
+    /// <summary>
+    /// Where a ray enters the box (0 when it starts inside), if within <paramref name="maxDistance"/>.
+    /// Takes the ray's inverse direction (<see cref="InverseDirection"/>), worked out once per ray.
+    /// </summary>
+    public bool RayEntry(Vector3 origin, Vector3 inverseDirection, float maxDistance, out float entry)
     {
-        var enter = 0f;
-        var exit = maxDistance;
-        return Slab(origin.X, direction.X, Min.X, Max.X, ref enter, ref exit) &&
-               Slab(origin.Y, direction.Y, Min.Y, Max.Y, ref enter, ref exit) &&
-               Slab(origin.Z, direction.Z, Min.Z, Max.Z, ref enter, ref exit);
+        var near = (Min - origin) * inverseDirection;
+        var far = (Max - origin) * inverseDirection;
+        var low = Vector3.Min(near, far);
+        var high = Vector3.Max(near, far);
+        entry = MathF.Max(MathF.Max(low.X, low.Y), MathF.Max(low.Z, 0f));
+        var exit = MathF.Min(MathF.Min(high.X, high.Y), MathF.Min(high.Z, maxDistance));
+        return entry <= exit;
     }
 
-    private static bool Slab(float origin, float direction, float min, float max, ref float enter, ref float exit)
-    {
-        if (MathF.Abs(direction) < 1e-12f)
-        {
-            return origin >= min && origin <= max;
-        }
+    /// <summary>One over each component, with zero components nudged to a tiny value of the same sign so no axis gives NaN.</summary>
+    public static Vector3 InverseDirection(Vector3 direction) =>
+        new(1f / Nudge(direction.X), 1f / Nudge(direction.Y), 1f / Nudge(direction.Z));
 
-        var inverse = 1f / direction;
-        var near = (min - origin) * inverse;
-        var far = (max - origin) * inverse;
-        if (near > far)
-        {
-            (near, far) = (far, near);
-        }
-
-        enter = MathF.Max(enter, near);
-        exit = MathF.Min(exit, far);
-        return enter <= exit;
-    }
+    private static float Nudge(float component) => MathF.Abs(component) < 1e-20f ? (float.IsNegative(component) ? -1e-20f : 1e-20f) : component;
 }

@@ -103,6 +103,7 @@ internal sealed class BoundsTree
         }
     }
 
+    /// <summary>Walks the leaves a ray reaches, nearer branches first, so a first-hit search can cut the ray short early.</summary>
     /// <param name="direction">Unit length.</param>
     public void Cast<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, ref TVisitor visitor) where TVisitor : struct, IRayVisitor
     {
@@ -111,26 +112,49 @@ internal sealed class BoundsTree
             return;
         }
 
+        var inverse = Bounds.InverseDirection(direction);
+        if (!_nodes[_root].Box.RayEntry(origin, inverse, maxDistance, out var rootEntry))
+        {
+            return;
+        }
+
         Span<int> stack = stackalloc int[_nodes[_root].Height + 2];
+        Span<float> entries = stackalloc float[_nodes[_root].Height + 2];
         var top = 0;
-        stack[top++] = _root;
+        stack[top] = _root;
+        entries[top++] = rootEntry;
         while (top > 0)
         {
-            var index = stack[--top];
-            ref var node = ref _nodes[index];
-            if (!node.Box.IsCrossedBy(origin, direction, maxDistance))
+            top--;
+            if (entries[top] > maxDistance)
             {
                 continue;
             }
 
+            ref var node = ref _nodes[stack[top]];
             if (node.IsLeaf)
             {
                 visitor.Visit(node.Collider!, ref maxDistance);
                 continue;
             }
 
-            stack[top++] = node.Left;
-            stack[top++] = node.Right;
+            var leftIn = _nodes[node.Left].Box.RayEntry(origin, inverse, maxDistance, out var leftEntry);
+            var rightIn = _nodes[node.Right].Box.RayEntry(origin, inverse, maxDistance, out var rightEntry);
+            if (leftIn && rightIn)
+            {
+                var (near, nearEntry, far, farEntry) = leftEntry <= rightEntry
+                    ? (node.Left, leftEntry, node.Right, rightEntry)
+                    : (node.Right, rightEntry, node.Left, leftEntry);
+                stack[top] = far;
+                entries[top++] = farEntry;
+                stack[top] = near;
+                entries[top++] = nearEntry;
+            }
+            else if (leftIn || rightIn)
+            {
+                stack[top] = leftIn ? node.Left : node.Right;
+                entries[top++] = leftIn ? leftEntry : rightEntry;
+            }
         }
     }
 

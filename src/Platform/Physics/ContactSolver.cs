@@ -3,9 +3,10 @@ using System.Numerics;
 namespace HallMonitor.Platform.Physics;
 
 /// <summary>
-/// Resolves one body's contacts for a sub-step: impulses that stop it sinking into what it
-/// touches (with bounce above a small impact speed) and friction that resists sliding, then a
-/// push out of whatever it still sinks into. Another simulated body in a contact takes its share.
+/// Resolves the sub-step's contacts all together: impulses that keep bodies from moving into
+/// what they touch (with bounce above a small impact speed, and letting a body close a gap it has
+/// not crossed yet), friction that resists sliding, and a push out of whatever a body already
+/// sinks into. A contact between two awake bodies moves both; a sleeping one stands firm.
 /// </summary>
 internal sealed class ContactSolver
 {
@@ -15,8 +16,11 @@ internal sealed class ContactSolver
     /// <summary>Sinking this deep (m) is allowed: keeping contacts touching keeps them steady.</summary>
     public const float Slop = 0.005f;
 
-    private const int Iterations = 10;
-    private const int MostContacts = 128;
+    /// <summary>Contacts are taken this far (m) before shapes touch, so a body stops at the surface instead of in it.</summary>
+    public const float Reach = 0.02f;
+
+    private const int Iterations = 12;
+    private const int MostContacts = 1024;
 
     private readonly Contact[] _contacts = new Contact[MostContacts];
 
@@ -24,104 +28,118 @@ internal sealed class ContactSolver
 
     public void Clear() => Count = 0;
 
-    public void Add(Vector3 point, Vector3 normal, float depth, float friction, float bounce, RigidBody? other)
+    /// <param name="depth">How deep the body sinks into the other shape; below zero, the gap still between them.</param>
+    public void Add(RigidBody body, RigidBody? other, Vector3 point, Vector3 normal, float depth, float friction, float bounce)
     {
         if (Count < MostContacts)
         {
             _contacts[Count++] = new Contact
             {
+                Body = body,
+                Other = other is { IsSimulated: true, IsSleeping: false } ? other : null,
                 Point = point,
                 Normal = normal,
                 Depth = depth,
                 Friction = friction,
                 Bounce = bounce,
-                Other = other,
             };
         }
     }
 
-    /// <summary>Solves the contacts of <paramref name="body"/> (at <paramref name="position"/>), changing its and the others' velocities.</summary>
-    /// <returns>How far to move the body to leave what it sinks into.</returns>
-    public Vector3 Solve(RigidBody body, Vector3 position, ref Vector3 velocity, ref Vector3 angularVelocity)
+    /// <summary>Changes the bodies' velocities, and adds to each body's <see cref="RigidBody.Push"/> the way out of what it sinks into.</summary>
+    public void Solve(float h)
     {
-        var inverseMass = body.InverseMass;
-        var inverseInertia = body.InverseInertia;
         for (var i = 0; i < Count; i++)
         {
             ref var contact = ref _contacts[i];
-            contact.Arm = contact.Point - position;
+            contact.Arm = contact.Point - contact.Body.Position;
             contact.OtherArm = contact.Other is null ? Vector3.Zero : contact.Point - contact.Other.Position;
-            var approach = Vector3.Dot(RelativeVelocity(contact, velocity, angularVelocity), contact.Normal);
-            contact.TargetSpeed = approach < -BounceThreshold ? -contact.Bounce * approach : 0;
+            var approach = Vector3.Dot(RelativeVelocity(contact), contact.Normal);
+            contact.TargetSpeed = contact.Depth < 0 ? contact.Depth / h
+                : approach < -BounceThreshold ? -contact.Bounce * approach
+                : 0;
         }
 
         for (var iteration = 0; iteration < Iterations; iteration++)
         {
             for (var i = 0; i < Count; i++)
             {
-                ref var contact = ref _contacts[i];
-                var n = contact.Normal;
-                var relative = RelativeVelocity(contact, velocity, angularVelocity);
-                var normalMass = EffectiveInverseMass(contact, n, inverseMass, inverseInertia);
-                var push = (contact.TargetSpeed - Vector3.Dot(relative, n)) / normalMass;
-                var total = MathF.Max(contact.NormalImpulse + push, 0);
-                push = total - contact.NormalImpulse;
-                contact.NormalImpulse = total;
-                Apply(ref contact, n * push, ref velocity, ref angularVelocity, inverseMass, inverseInertia);
-
-                relative = RelativeVelocity(contact, velocity, angularVelocity);
-                var sliding = relative - (n * Vector3.Dot(relative, n));
-                var slideSpeed = sliding.Length();
-                if (slideSpeed < 1e-6f)
-                {
-                    continue;
-                }
-
-                var along = sliding / slideSpeed;
-                var tangentMass = EffectiveInverseMass(contact, along, inverseMass, inverseInertia);
-                var friction = contact.FrictionImpulse - (along * (slideSpeed / tangentMass));
-                var limit = contact.Friction * contact.NormalImpulse;
-                if (friction.LengthSquared() > limit * limit)
-                {
-                    friction = Vector3.Normalize(friction) * limit;
-                }
-
-                var change = friction - contact.FrictionImpulse;
-                contact.FrictionImpulse = friction;
-                Apply(ref contact, change, ref velocity, ref angularVelocity, inverseMass, inverseInertia);
+                SolveOne(ref _contacts[i]);
             }
         }
 
-        // Push out along each normal only as far as the pushes so far do not already reach.
-        var correction = Vector3.Zero;
         for (var i = 0; i < Count; i++)
         {
             ref var contact = ref _contacts[i];
-            var share = contact.Other is { IsSimulated: true, IsSleeping: false } ? 0.5f : 1f;
-            var needed = (contact.Depth - Slop) * 0.8f * share;
-            var reached = Vector3.Dot(correction, contact.Normal);
-            if (needed > reached)
+            if (contact.Depth <= Slop)
             {
-                correction += contact.Normal * (needed - reached);
+                continue;
+            }
+
+            var share = contact.Other is null ? 1f : 0.5f;
+            var needed = (contact.Depth - Slop) * 0.8f * share;
+            AddPush(contact.Body, contact.Normal, needed);
+            if (contact.Other is not null)
+            {
+                AddPush(contact.Other, -contact.Normal, needed);
             }
         }
-
-        return correction;
     }
 
-    private static Vector3 RelativeVelocity(in Contact contact, Vector3 velocity, Vector3 angularVelocity)
+    // Push out along each normal only as far as the pushes so far do not already reach.
+    private static void AddPush(RigidBody body, Vector3 normal, float needed)
     {
-        var own = velocity + Vector3.Cross(angularVelocity, contact.Arm);
-        return contact.Other is { IsSimulated: true } other
+        var reached = Vector3.Dot(body.Push, normal);
+        if (needed > reached)
+        {
+            body.Push += normal * (needed - reached);
+        }
+    }
+
+    private static void SolveOne(ref Contact contact)
+    {
+        var n = contact.Normal;
+        var relative = RelativeVelocity(contact);
+        var push = (contact.TargetSpeed - Vector3.Dot(relative, n)) / EffectiveInverseMass(contact, n);
+        var total = MathF.Max(contact.NormalImpulse + push, 0);
+        push = total - contact.NormalImpulse;
+        contact.NormalImpulse = total;
+        Apply(contact, n * push);
+
+        relative = RelativeVelocity(contact);
+        var sliding = relative - (n * Vector3.Dot(relative, n));
+        var slideSpeed = sliding.Length();
+        if (slideSpeed < 1e-6f)
+        {
+            return;
+        }
+
+        var along = sliding / slideSpeed;
+        var friction = contact.FrictionImpulse - (along * (slideSpeed / EffectiveInverseMass(contact, along)));
+        var limit = contact.Friction * contact.NormalImpulse;
+        if (friction.LengthSquared() > limit * limit)
+        {
+            friction = friction.LengthSquared() > 1e-12f ? Vector3.Normalize(friction) * limit : Vector3.Zero;
+        }
+
+        var change = friction - contact.FrictionImpulse;
+        contact.FrictionImpulse = friction;
+        Apply(contact, change);
+    }
+
+    private static Vector3 RelativeVelocity(in Contact contact)
+    {
+        var own = contact.Body.Velocity + Vector3.Cross(contact.Body.AngularVelocity, contact.Arm);
+        return contact.Other is { } other
             ? own - other.Velocity - Vector3.Cross(other.AngularVelocity, contact.OtherArm)
             : own;
     }
 
-    private static float EffectiveInverseMass(in Contact contact, Vector3 direction, float inverseMass, float inverseInertia)
+    private static float EffectiveInverseMass(in Contact contact, Vector3 direction)
     {
         var turn = Vector3.Cross(contact.Arm, direction);
-        var total = inverseMass + (inverseInertia * turn.LengthSquared());
-        if (contact.Other is { IsSimulated: true } other)
+        var total = contact.Body.InverseMass + (contact.Body.InverseInertia * turn.LengthSquared());
+        if (contact.Other is { } other)
         {
             var otherTurn = Vector3.Cross(contact.OtherArm, direction);
             total += other.InverseMass + (other.InverseInertia * otherTurn.LengthSquared());
@@ -130,11 +148,13 @@ internal sealed class ContactSolver
         return total;
     }
 
-    private static void Apply(ref Contact contact, Vector3 impulse, ref Vector3 velocity, ref Vector3 angularVelocity, float inverseMass, float inverseInertia)
+    private static void Apply(in Contact contact, Vector3 impulse)
     {
-        velocity += impulse * inverseMass;
-        angularVelocity += Vector3.Cross(contact.Arm, impulse) * inverseInertia;
-        if (contact.Other is { IsSimulated: true } other)
+        var body = contact.Body;
+        body.SetMotion(
+            body.Velocity + (impulse * body.InverseMass),
+            body.AngularVelocity + (Vector3.Cross(contact.Arm, impulse) * body.InverseInertia));
+        if (contact.Other is { } other)
         {
             other.SetMotion(
                 other.Velocity - (impulse * other.InverseMass),
@@ -144,12 +164,13 @@ internal sealed class ContactSolver
 
     private struct Contact
     {
+        public RigidBody Body;
+        public RigidBody? Other;
         public Vector3 Point;
         public Vector3 Normal;
         public float Depth;
         public float Friction;
         public float Bounce;
-        public RigidBody? Other;
         public Vector3 Arm;
         public Vector3 OtherArm;
         public float TargetSpeed;

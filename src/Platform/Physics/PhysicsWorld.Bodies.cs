@@ -143,6 +143,18 @@ public sealed partial class PhysicsWorld
         var h = deltaTime / steps;
         for (var step = 0; step < steps; step++)
         {
+            _solver.Clear();
+            for (var i = 0; i < count; i++)
+            {
+                var body = _bodySnapshot[i];
+                if (body.IsSimulated && !body.IsSleeping)
+                {
+                    Accelerate(body, h);
+                    FindContacts(body);
+                }
+            }
+
+            _solver.Solve(h);
             for (var i = 0; i < count; i++)
             {
                 var body = _bodySnapshot[i];
@@ -224,44 +236,49 @@ public sealed partial class PhysicsWorld
         return false;
     }
 
-    private void Advance(RigidBody body, float h)
+    private void Accelerate(RigidBody body, float h)
     {
         var velocity = body.Velocity;
-        var spin = body.AngularVelocity;
         if (body.UseGravity)
         {
             velocity += Gravity * h;
         }
 
-        velocity /= 1 + (body.Drag * h);
-        spin /= 1 + (body.AngularDrag * h);
+        body.SetMotion(velocity / (1 + (body.Drag * h)), body.AngularVelocity / (1 + (body.AngularDrag * h)));
+    }
 
-        var motion = velocity * h;
+    /// <summary>Moves the body by its solved velocity and its push out of what it sinks into.</summary>
+    private void Advance(RigidBody body, float h)
+    {
+        var velocity = body.Velocity;
+        var spin = body.Touched ? body.AngularVelocity / (1 + (RollingResistance * h)) : body.AngularVelocity;
+        var motion = (velocity * h) + body.Push;
+        body.Push = Vector3.Zero;
+        var entered = false;
         if (body.ContinuousCollision || motion.LengthSquared() > Square(0.5f * SmallestReach(body)))
         {
             var sweep = Sweep(body, motion);
             motion *= sweep.Fraction;
-            if (sweep.Blocked && Vector3.Dot(velocity, sweep.Normal) < 0)
+            var into = Vector3.Dot(velocity, sweep.Normal);
+            if (sweep.Blocked && into < 0)
             {
-                var into = Vector3.Dot(velocity, sweep.Normal);
                 var bounce = into < -ContactSolver.BounceThreshold ? sweep.Bounce : 0;
                 velocity -= sweep.Normal * ((1 + bounce) * into);
             }
 
-            if (sweep.Entered)
-            {
-                // Tell what it entered now, while the body is where it touched: a handler that
-                // stops it (an arrow sticking) leaves it there.
-                body.SetMotion(velocity, spin);
-                MoveBody(body, body.Position + motion, Turn(body.Rotation, spin, h));
-                TellEntered();
-                return;
-            }
+            entered = sweep.Entered;
         }
 
-        MoveBody(body, body.Position + motion, Turn(body.Rotation, spin, h));
-        ResolveContacts(body, ref velocity, ref spin, h);
         body.SetMotion(velocity, spin);
+        MoveBody(body, body.Position + motion, Turn(body.Rotation, spin, h));
+        if (entered)
+        {
+            // Tell what it entered now, while the body is where it touched: a handler that
+            // stops it (an arrow sticking) leaves it there.
+            TellEntered();
+            return;
+        }
+
         UpdateSleep(body, h);
     }
 
@@ -278,11 +295,10 @@ public sealed partial class PhysicsWorld
 
     private void MoveBody(RigidBody body, Vector3 position, Quaternion rotation)
     {
-        body.Position = position;
-        body.Rotation = rotation;
         body.Transform.SetPositionAndRotation(position, rotation);
 
-        // The game reads back what the transform made of it (a parent may round it slightly).
+        // Keep what the transform made of it (a parent may round it slightly) so the next step
+        // does not take it for a pose the game set.
         body.Position = body.Transform.Position;
         body.Rotation = body.Transform.Rotation;
         foreach (var collider in body.Colliders)
@@ -295,9 +311,9 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void ResolveContacts(RigidBody body, ref Vector3 velocity, ref Vector3 spin, float h)
+    private void FindContacts(RigidBody body)
     {
-        _solver.Clear();
+        var before = _solver.Count;
         foreach (var collider in body.Colliders)
         {
             if (collider.IsTrigger)
@@ -307,29 +323,18 @@ public sealed partial class PhysicsWorld
 
             _scratchColliders.Clear();
             var visitor = new SolidNeighbours(this, collider, _scratchColliders);
-            _tree.Query(collider.Shape.Bounds.Expanded(0.01f), ref visitor);
+            _tree.Query(collider.Shape.Bounds.Expanded(ContactSolver.Reach), ref visitor);
             foreach (var other in _scratchColliders)
             {
-                AddContacts(collider, other);
+                AddContacts(body, collider, other);
             }
         }
 
         _scratchColliders.Clear();
-        body.Touched = _solver.Count > 0;
-        if (!body.Touched)
-        {
-            return;
-        }
-
-        var push = _solver.Solve(body, body.Position, ref velocity, ref spin);
-        spin /= 1 + (RollingResistance * h);
-        if (push.LengthSquared() > 1e-12f)
-        {
-            MoveBody(body, body.Position + push, body.Rotation);
-        }
+        body.Touched = _solver.Count > before;
     }
 
-    private void AddContacts(Collider collider, Collider other)
+    private void AddContacts(RigidBody body, Collider collider, Collider other)
     {
         Span<Vector3> points = stackalloc Vector3[ShapeSamples.Most];
         var count = ShapeSamples.ForContacts(collider.Shape, points, out var radius);
@@ -339,14 +344,15 @@ public sealed partial class PhysicsWorld
         var touched = false;
         for (var i = 0; i < count; i++)
         {
-            if (ShapeDistance.Penetration(other.Shape, points[i], radius, out var normal, out var depth))
+            if (ShapeDistance.Penetration(other.Shape, points[i], radius + ContactSolver.Reach, out var normal, out var depth))
             {
-                _solver.Add(points[i] - (normal * radius), normal, depth, friction, bounce, otherBody);
+                _solver.Add(body, otherBody, points[i] - (normal * radius), normal, depth - ContactSolver.Reach, friction, bounce);
                 touched = true;
             }
         }
 
-        if (touched && otherBody is { IsSleeping: true })
+        // A sleeping body someone leans on stays asleep and firm; one struck wakes.
+        if (touched && otherBody is { IsSleeping: true } && body.Velocity.LengthSquared() > Square(2 * SleepSpeed))
         {
             otherBody.WakeUp();
         }
@@ -354,7 +360,7 @@ public sealed partial class PhysicsWorld
 
     private static void UpdateSleep(RigidBody body, float h)
     {
-        if (body.Velocity.LengthSquared() < SleepSpeed * SleepSpeed && body.AngularVelocity.LengthSquared() < SleepSpin * SleepSpin && body.Touched)
+        if (body.Touched && body.Velocity.LengthSquared() < SleepSpeed * SleepSpeed && body.AngularVelocity.LengthSquared() < SleepSpin * SleepSpin)
         {
             body.SleepTimer += h;
             if (body.SleepTimer >= SleepAfter)

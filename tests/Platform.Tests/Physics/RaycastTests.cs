@@ -166,7 +166,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void The_broad_phase_finds_what_a_plain_search_finds_among_many_moving_colliders()
+    public void The_broad_phase_finds_what_a_plain_search_finds_among_colliders_moving_and_switching_on_and_off()
     {
         var scene = new PhysicsScene();
         var random = new Random(7);
@@ -182,7 +182,7 @@ public class RaycastTests
             });
         }
 
-        for (var round = 0; round < 3; round++)
+        for (var round = 0; round < 5; round++)
         {
             for (var ray = 0; ray < 200; ray++)
             {
@@ -204,6 +204,11 @@ public class RaycastTests
                 collider.Transform.Position += RandomPoint(random, 3);
             }
 
+            foreach (var collider in colliders.Where((_, i) => i % 5 == round))
+            {
+                collider.Enabled = !collider.Enabled;
+            }
+
             scene.Host.RunFrame();
         }
     }
@@ -213,7 +218,7 @@ public class RaycastTests
         float? best = null;
         foreach (var collider in colliders)
         {
-            if (ShapeRays.Cast(collider.Shape, origin, direction, length, 0, out var distance, out _) && (best is null || distance < best))
+            if (collider.IsInWorld && ShapeRays.Cast(collider.Shape, origin, direction, length, 0, out var distance, out _) && (best is null || distance < best))
             {
                 best = distance;
             }

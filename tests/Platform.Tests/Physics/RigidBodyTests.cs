@@ -48,6 +48,21 @@ public class RigidBodyTests
         Assert.InRange(cap.Transform.Position.Y, 0.08f, 0.11f);
     }
 
+    [Fact]
+    public void A_box_dropped_on_a_resting_box_settles_on_top_of_it()
+    {
+        var scene = new PhysicsScene();
+        Room(scene);
+        var lower = Crate(scene, "lower", new Vector3(0, 0.3f, 0));
+        Assert.True(scene.Host.RunUntil(() => lower.IsSleeping, maxFrames: 600));
+        var upper = Crate(scene, "upper", new Vector3(0.05f, 1.5f, 0));
+
+        Assert.True(scene.Host.RunUntil(() => lower.IsSleeping && upper.IsSleeping, maxFrames: 900));
+
+        Assert.InRange(lower.Transform.Position.Y, 0.18f, 0.21f);
+        Assert.InRange(upper.Transform.Position.Y, 0.57f, 0.61f);
+    }
+
     [Theory]
     [InlineData(1f, "change", 3f)]
     [InlineData(2f, "change", 3f)]     // a velocity change ignores the mass
@@ -181,6 +196,13 @@ public class RigidBodyTests
     {
         scene.Box(new Vector3(0, -0.05f, 0), new Vector3(20, 0.1f, 20), name: "floor");
         return scene.Box(new Vector3(0, TableTop / 2, 2), new Vector3(1.2f, TableTop, 0.8f), name: "table");
+    }
+
+    private static RigidBody Crate(PhysicsScene scene, string name, Vector3 position)
+    {
+        var crate = scene.Object(name, position);
+        crate.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.4f));
+        return crate.AddComponent<RigidBody>();
     }
 
     private static void AddShape(SceneObject sceneObject, string shape)
