@@ -20,16 +20,20 @@ public static class FrameLoopBench
         string? only = null;
         var frames = 20_000;
         var walkers = 500;
-        for (var i = 0; i + 1 < args.Count; i += 2)
+        for (var i = 0; i < args.Count; i += 2)
         {
-            switch (args[i])
+            var value = i + 1 < args.Count ? args[i + 1] : "";
+            var ok = args[i] switch
             {
-                case "--scene": only = args[i + 1]; break;
-                case "--frames": frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
-                case "--walkers": walkers = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
-                default:
-                    Console.Error.WriteLine($"frameloop: unknown option '{args[i]}'");
-                    return 2;
+                "--scene" => (only = value).Length > 0,
+                "--frames" => int.TryParse(value, CultureInfo.InvariantCulture, out frames) && frames > 0,
+                "--walkers" => int.TryParse(value, CultureInfo.InvariantCulture, out walkers) && walkers >= 0,
+                _ => false,
+            };
+            if (!ok)
+            {
+                Console.Error.WriteLine($"frameloop: '{args[i]} {value}' is not understood; options: --scene NAME, --frames N (N > 0), --walkers N");
+                return 2;
             }
         }
 
