@@ -42,14 +42,14 @@ def make(text, language, voice, target):
             "-s", str(voice["speed"]), "-w", str(spoken), text)
         lifted = Path(work) / "lifted.wav"
         # Lift the pitch, trim the silence at both ends, even out the level, fade the edges.
-        run("sox", str(spoken), "-r", "22050", "-c", "1", "-b", "16", str(lifted),
+        run("sox", "-D", str(spoken), "-r", "22050", "-c", "1", "-b", "16", str(lifted),
             "pitch", str(voice["cents"]),
             "silence", "1", "0.02", "0.5%", "reverse", "silence", "1", "0.02", "0.5%", "reverse",
             "highpass", "120", "norm", "-1")
         length = seconds(lifted)
         # Quicken a long line to fit rather than cutting its end off.
         quicken = ["tempo", "-s", f"{length / (MAX_SECONDS - 0.05):.3f}"] if length > MAX_SECONDS else []
-        run("sox", str(lifted), str(target), *quicken, "fade", "t", "0.01", "-0", "0.03")
+        run("sox", "-D", str(lifted), str(target), *quicken, "fade", "t", "0.01", "-0", "0.03")
     return seconds(target)
 
 
