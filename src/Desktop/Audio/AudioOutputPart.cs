@@ -80,7 +80,7 @@ public sealed unsafe class AudioOutputPart : IWindowPart
             Raylib.UnloadAudioStream(_stream);
             _streaming = false;
             _world!.Audio.HasOutput = false;
-            _world.Log.Info($"Sound output: {_framesStreamed} frames streamed ({_framesStreamed / (float)AudioSystem.SampleRate:0.0} s)");
+            _world.Log.Info($"Sound output: {_framesStreamed} frames streamed ({_framesStreamed / (float)AudioSystem.SampleRate:0.00} s) in {_world.Time.UnscaledTime:0.00} s");
         }
 
         if (_deviceOpen)

@@ -22,8 +22,12 @@ public sealed partial class AudioOutputTests(VirtualDisplay display)
         var streamed = StreamedFrames().Match(run.Output);
         Assert.True(streamed.Success, run.ToString());
         var seconds = long.Parse(streamed.Groups[1].Value, CultureInfo.InvariantCulture) / 48_000.0;
-        // 180 frames at 60 per second is 3 s of real time; the stream runs at most two buffers ahead.
-        Assert.InRange(seconds, 2.0, 3.0 + (2 * 4096 / 48_000.0) + 0.2);
+        var realSeconds = double.Parse(streamed.Groups[2].Value, CultureInfo.InvariantCulture);
+        // The null device takes sound as fast as it is given; the stream must still keep to the
+        // run's real time, at most two buffers ahead (and one more while refilling).
+        const double buffer = 4096 / 48_000.0;
+        Assert.InRange(realSeconds, 2.5, 30);
+        Assert.InRange(seconds - realSeconds, -buffer, (3 * buffer) + 0.01);
     }
 
     [Fact]
@@ -53,6 +57,6 @@ public sealed partial class AudioOutputTests(VirtualDisplay display)
         return GameProcess.RunIsolated(["--scene", "SoundCheck", "--frames", frames.ToString(CultureInfo.InvariantCulture)], environment);
     }
 
-    [GeneratedRegex(@"Sound output: (\d+) frames streamed")]
+    [GeneratedRegex(@"Sound output: (\d+) frames streamed \([0-9.]+ s\) in ([0-9.]+) s")]
     private static partial Regex StreamedFrames();
 }
