@@ -83,4 +83,31 @@ public class LevelRunTests
             host.RunUntil(() => !good.ActiveSelf && !wrong.ActiveSelf, 400);
         }
     }
+
+    [Fact]
+    public void The_approval_ray_sees_the_kid_at_the_checkpoint_and_the_scanner_confiscates_what_it_hides()
+    {
+        var (world, host, queue) = Load("Classroom01", seed: 4);
+        var approval = world.Find("Player")!.GetComponent<ApprovalRaycast>()!;
+        approval.CanScanNow = true;
+        host.RunFrames(2);
+        Assert.False(approval.CanApproveOrReject);
+
+        var kid = WaitForKid(host, queue);
+        host.RunFrames(30);
+        Assert.True(approval.CanApproveOrReject);
+
+        var inventory = kid.GetComponent<NPCInventoryManager>()!;
+        inventory.SetFixedInventory([0], [0], [], [0]);
+        var hidden = inventory.hiddenItems[0].itemObject!;
+        var camera = world.Find("Player")!.Transform;
+        camera.LookAt(hidden.Transform.Position);
+        world.Find("MetalScannerRay", includeInactive: true)!.SetActive(true);
+        host.RunFrames(2);
+
+        Assert.False(hidden.ActiveSelf);
+        Assert.False(inventory.isRejected);
+        Assert.True(world.Find("HiddenItemPopup", includeInactive: true)!.ActiveSelf);
+        Assert.True(world.Find(hidden.Name, includeInactive: true) is { } picture && picture != hidden);
+    }
 }

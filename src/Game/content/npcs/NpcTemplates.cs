@@ -24,6 +24,9 @@ public static class NpcTemplates
     private static Template Wrap(Template kid) => new(kid.Name, root =>
     {
         kid.Build(root);
+
+        // The kid's own volume is what the approval ray looks for.
+        root.Layer = Layers.NpcBody;
         root.AddComponent<NavAgent>(agent =>
         {
             agent.Speed = WalkSpeed;
