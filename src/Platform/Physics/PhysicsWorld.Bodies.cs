@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Bounds> _vanished = [];
     private readonly ContactSolver _solver = new();
     private RigidBody[] _bodySnapshot = new RigidBody[16];
+    private int _simulation;
 
     /// <summary>Acceleration of falling bodies, m/s².</summary>
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
@@ -134,6 +135,7 @@ public sealed partial class PhysicsWorld
         }
 
         _bodies.CopyTo(_bodySnapshot);
+        _simulation++;
         for (var i = 0; i < count; i++)
         {
             Prepare(_bodySnapshot[i]);
@@ -147,7 +149,7 @@ public sealed partial class PhysicsWorld
             for (var i = 0; i < count; i++)
             {
                 var body = _bodySnapshot[i];
-                if (body.IsSimulated && !body.IsSleeping)
+                if (IsMoving(body))
                 {
                     Accelerate(body, h);
                     FindContacts(body);
@@ -158,7 +160,7 @@ public sealed partial class PhysicsWorld
             for (var i = 0; i < count; i++)
             {
                 var body = _bodySnapshot[i];
-                if (body.IsSimulated && !body.IsSleeping)
+                if (IsMoving(body))
                 {
                     Advance(body, h);
                 }
@@ -166,6 +168,17 @@ public sealed partial class PhysicsWorld
         }
 
         Array.Clear(_bodySnapshot, 0, count);
+    }
+
+    private bool IsMoving(RigidBody body)
+    {
+        if (body.PreparedIn != _simulation)
+        {
+            // Made simulated by a trigger handler during this step.
+            Prepare(body);
+        }
+
+        return body.IsSimulated && !body.IsSleeping;
     }
 
     /// <summary>Takes a pose the game gave the object, refreshes mass, and wakes a sleeper whose surroundings changed.</summary>
@@ -176,6 +189,7 @@ public sealed partial class PhysicsWorld
             return;
         }
 
+        body.PreparedIn = _simulation;
         var position = body.Transform.Position;
         var rotation = body.Transform.Rotation;
         if (Vector3.DistanceSquared(position, body.Position) > 1e-8f || MathF.Abs(Quaternion.Dot(rotation, body.Rotation)) < 1f - 1e-6f)

@@ -37,6 +37,9 @@ public sealed class RigidBody : Component
     internal bool ShapeChanged = true;
     internal bool Touched;
 
+    /// <summary>The physics step that last took this body's pose and mass.</summary>
+    internal int PreparedIn;
+
     /// <summary>How far the contacts of this sub-step move the body out of what it sinks into.</summary>
     internal Vector3 Push;
 

@@ -192,6 +192,30 @@ public class RigidBodyTests
         Assert.Equal(["door<-ball"], log.Entries);
     }
 
+    [Fact]
+    public void A_body_released_by_a_contact_handler_starts_from_where_the_game_put_it()
+    {
+        var scene = new PhysicsScene();
+        var ball = scene.Object("ball", Vector3.Zero);
+        ball.AddComponent<SphereCollider>(c => c.Radius = 0.1f);
+        var held = ball.AddComponent<RigidBody>(b =>
+        {
+            b.IsKinematic = true;
+            b.UseGravity = false;
+        });
+        scene.Host.RunFrame();
+        ball.Transform.Position = new Vector3(3, 0, 0);
+        var volume = Target(scene, "thin volume", z: 5);
+        volume.SceneObject.AddComponent<ReleaseWhenEntered>().Body = held;
+        Arrow(scene, continuous: true).ApplyImpulse(new Vector3(0, 0, 40));
+
+        scene.Host.RunFrames(30);
+
+        Assert.False(held.IsKinematic);
+        Assert.Equal(3f, ball.Transform.Position.X, 3);
+        Assert.InRange(ball.Transform.Position.Z, 0.2f, 0.5f);
+    }
+
     private static BoxCollider Room(PhysicsScene scene)
     {
         scene.Box(new Vector3(0, -0.05f, 0), new Vector3(20, 0.1f, 20), name: "floor");
@@ -248,6 +272,17 @@ public class RigidBodyTests
             b.ContinuousCollision = continuous;
             b.UseGravity = false;
         });
+    }
+
+    private sealed class ReleaseWhenEntered : Component
+    {
+        public RigidBody? Body;
+
+        protected internal override void OnTriggerEntered(Collider other)
+        {
+            Body!.IsKinematic = false;
+            Body.Velocity = new Vector3(0, 0, 1);
+        }
     }
 
     /// <summary>Stops the body where it touched (under the thing it struck), ignoring everything without the wanted tag.</summary>
