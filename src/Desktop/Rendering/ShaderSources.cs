@@ -6,7 +6,11 @@ namespace HallMonitor.Desktop.Rendering;
 /// </summary>
 internal static class ShaderSources
 {
-    public const string LitVertex = """
+    // Light is worked out per vertex: under the software renderer every fragment costs, and the
+    // world's flat low-poly faces look the same either way. Wrapped diffuse keeps faces turned
+    // from the sun from going flat; the ambient colour is stronger on faces looking up, like light
+    // bouncing off a bright ceiling. Vertex colours carry the baked corner darkening.
+    private const string LightVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -14,76 +18,69 @@ internal static class ShaderSources
         in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matNormal;
-        out vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform float unlit;
         out vec4 fragColor;
         out vec2 fragTexCoord;
+        vec4 lit(vec3 normal)
+        {
+            vec3 n = normalize(normal);
+            float wrapped = max((dot(n, -lightDirection) + 0.3) / 1.3, 0.0);
+            float sky = 0.5 + 0.5 * n.y;
+            vec3 light = mix(ambientColor * mix(0.85, 1.15, sky) + lightColor * wrapped, vec3(1.0), unlit);
+            vec4 base = vertexColor * colDiffuse;
+            return vec4(base.rgb * light, base.a);
+        }
+
+        """;
+
+    public const string LitVertex = LightVertex + """
         void main()
         {
-            fragNormal = mat3(matNormal) * vertexNormal;
-            fragColor = vertexColor;
+            fragColor = lit(mat3(matNormal) * vertexNormal);
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    private const string LitFragmentInputs = """
-        #version 330
-        in vec3 fragNormal;
-        in vec4 fragColor;
-        in vec2 fragTexCoord;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 ambientColor;
-        uniform vec3 emissive;
-        uniform float unlit;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-
-        """;
-
     /// <summary>The lit vertex stage for many copies of one mesh in one draw, each placed by its own matrix.</summary>
-    public const string LitInstancedVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in vec2 vertexTexCoord;
+    public const string LitInstancedVertex = LightVertex + """
         in mat4 instanceTransform;
-        uniform mat4 mvp;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec2 fragTexCoord;
         void main()
         {
-            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
-            fragColor = vertexColor;
+            fragColor = lit(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
         }
         """;
 
-    // Wrapped diffuse keeps faces turned from the sun from going flat; the ambient colour is
-    // stronger on faces looking up, like light bouncing off a bright ceiling. Vertex colours carry
-    // the baked corner darkening.
-    private const string LitFragmentMain = """
-
+    public const string LitFragment = """
+        #version 330
+        in vec4 fragColor;
+        uniform vec3 emissive;
+        out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            float facing = dot(n, -lightDirection);
-            float wrapped = max((facing + 0.3) / 1.3, 0.0);
-            float sky = 0.5 + 0.5 * n.y;
-            vec3 light = ambientColor * mix(0.85, 1.15, sky) + lightColor * wrapped;
-            vec4 base = fragColor * colDiffuse * picture();
-            vec3 rgb = mix(base.rgb * light, base.rgb, unlit) + emissive;
-            finalColor = vec4(rgb, base.a);
+            finalColor = vec4(fragColor.rgb + emissive, fragColor.a);
         }
         """;
 
-    public const string LitFragment = LitFragmentInputs + "vec4 picture() { return vec4(1.0); }" + LitFragmentMain;
-
-    public const string LitTexturedFragment = LitFragmentInputs + "vec4 picture() { return texture(texture0, fragTexCoord); }" + LitFragmentMain;
+    public const string LitTexturedFragment = """
+        #version 330
+        in vec4 fragColor;
+        in vec2 fragTexCoord;
+        uniform vec3 emissive;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 lit = fragColor * texture(texture0, fragTexCoord);
+            finalColor = vec4(lit.rgb + emissive, lit.a);
+        }
+        """;
 
     /// <summary>The outline hull: the mesh grown along its smoothed normals (carried as tangents) in world space.</summary>
     public const string OutlineVertex = """
