@@ -9,8 +9,8 @@ public static class HandBones
 
     public static readonly IReadOnlyList<(string Bone, string? Parent, Vector3 Resting)> All =
     [
-        ("ArmR", null, new(0.22f, -0.3f, 0.14f)),
-        ("ArmL", null, new(-0.22f, -0.3f, 0.14f)),
+        ("ArmR", null, new(0.21f, -0.31f, 0.24f)),
+        ("ArmL", null, new(-0.21f, -0.31f, 0.24f)),
         ("HandR", "ArmR", new(0, 0, 0.3f)),
         ("HandL", "ArmL", new(0, 0, 0.3f)),
         ("FingersR", "HandR", new(0, 0, 0.085f)),

@@ -6,8 +6,8 @@ namespace HallMonitor.Game.Content.Characters;
 /// </summary>
 public static class HandClips
 {
-    public const string Rest = "Arm* -12 -12 0; Hand* 8 0 -25; Fingers* 25; Thumb* 10 -25 0";
-    public const string Holding = "ArmR -28 -18 0; ArmR@ 0 0.06 0; HandR -5 0 -70; FingersR 75; ThumbR 30 -10 0";
+    public const string Rest = "Arm* -16 -14 0; Hand* 8 0 -25; Fingers* 25; Thumb* 10 -25 0";
+    public const string Holding = "ArmL -16 -14 0; ArmR -30 -24 0; ArmR@ -0.02 0.05 0; HandR -5 0 -70; FingersR 75; ThumbR 30 -10 0";
     public const string Gloves = "Arm* -32 -10 0; Arm*@ 0 0.08 -0.02; Hand* -20 0 -80; Fingers* 100; Thumb* 40 -10 0";
     public const string Xray = "Arm* -25 -14 0; Arm*@ 0 0.05 0; Hand* -10 0 -60; Fingers* 60; Thumb* 20 -10 0";
     private const string PunchR = "ArmR -6 -20 0; ArmR@ -0.05 0.07 0.28; HandR 0 0 -85; FingersR 100; ThumbR 40 -10 0";

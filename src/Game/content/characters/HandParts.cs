@@ -15,8 +15,8 @@ internal static class HandParts
     {
         "ArmR" or "ArmL" =>
         [
-            MeshPart.At(MeshBuilder.Capsule(0.058f, 0.46f, Sleeve, 16, 4), new(0, 0, 0.08f), AlongZ),
-            MeshPart.At(MeshBuilder.Cylinder(0.061f, 0.05f, Cuff, 16), new(0, 0, 0.27f), AlongZ),
+            MeshPart.At(MeshBuilder.Capsule(0.054f, 0.42f, Sleeve, 16, 4), new(0, 0, 0.1f), AlongZ),
+            MeshPart.At(MeshBuilder.Cylinder(0.057f, 0.035f, Cuff, 16), new(0, 0, 0.28f), AlongZ),
         ],
         "HandR" or "HandL" => [MeshPart.At(MeshBuilder.RoundedBox(new(0.088f, 0.038f, 0.1f), 0.017f, Skin), new(0, 0, 0.045f))],
         "FingersR" or "FingersL" => Fingers(),

@@ -38,7 +38,7 @@ internal static class ViewerHands
             s.Machine = machine;
             s.Caption = caption;
             s.Title = "Hands: ";
-            s.States = [.. HandController.Triggers];
+            s.States = [.. HandController.Triggers.OrderBy(t => t != "Idle")];
             s.ReplayPause = 0.6f;
         });
         ViewerScene.Controls(world, ViewerScene.Name + " Hands", () => show.Step(1), () => show.Step(-1));

@@ -128,7 +128,7 @@ public static class ViewerScene
             machine.Play(state, 0, time);
             machine.Speed = 0f;
             kid.AddComponent<FaceShow>(f => (f.Face, f.Preset, f.Keys) = (FaceOf(kid), 1, false));
-            var at = ViewerStage.ReferencePoint(camera, new Vector3(x, 1.7f, 0));
+            var at = ViewerStage.ReferencePoint(camera, new Vector3(x, 1.5f, 0));
             ViewerStage.Label(canvas, "Pose " + i, at - new Vector2(180, 0), state, 34);
         }
 
