@@ -88,7 +88,8 @@ public sealed class RigidBody : Component
             }
             else
             {
-                Log.Warning($"{this}: mass must be above zero, keeping {_mass}");
+                // Set before the body is on an object (while it is being configured) there is no log yet.
+                SceneObject?.World.Log.Warning($"{this}: mass must be above zero, keeping {_mass}");
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallMonitor.Platform.App;
 using HallMonitor.Platform.Physics;
 using HallMonitor.Platform.Scenes;
 
@@ -92,6 +93,21 @@ public class RigidBodyTests
 
         Assert.Equal(expectedSpeed, body.Velocity.X, 3);
         Assert.Equal(expectedSpeed, ball.Transform.Position.X, 2);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    public void A_mass_not_above_zero_is_refused_with_a_warning_whenever_it_is_set(float mass)
+    {
+        var scene = new PhysicsScene();
+        var body = scene.Object("prop", Vector3.Zero).AddComponent<RigidBody>(b => b.Mass = mass);
+
+        body.Mass = mass;
+
+        Assert.Equal(1f, body.Mass);
+        Assert.Single(scene.World.Log.Capture.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("mass"));
     }
 
     [Theory]
