@@ -146,6 +146,8 @@ public class NavAgentTests
         agent.Destination = new Vector3(2, 0, 0);
         scene.Host.RunFrames(20);
 
+        Assert.True(Vector3.Distance(new Vector3(agent.Speed, 0, 0), agent.Velocity) < 1e-3f, $"walking at {agent.Velocity}");
+
         agent.IsStopped = true;
         var stoppedAt = agent.Transform.Position;
         var remaining = agent.RemainingDistance;
@@ -181,6 +183,30 @@ public class NavAgentTests
         agent.Enabled = true;
         Assert.True(agent.IsOnMesh);
         Assert.Equal(new Vector3(1, 0, 0.5f + Rooms.Radius), agent.Transform.Position);
+    }
+
+    public static TheoryData<bool, Vector3, Vector3, bool> Placings => new()
+    {
+        { true, new Vector3(-1, 0.3f, 2), new Vector3(-1, 0, 2), true },
+        { true, new Vector3(1.2f, 0, 0.1f), new Vector3(1.5f + Rooms.Radius, 0, 0.1f), true },
+        { false, new Vector3(1.2f, 0.4f, 0.1f), new Vector3(1.2f, 0.4f, 0.1f), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placings))]
+    public void Placing_an_agent_puts_it_on_the_nearest_walkable_point_and_forgets_its_path(bool withMesh, Vector3 wanted, Vector3 placedAt, bool placed)
+    {
+        var mesh = Rooms.Open().AddObstacle(new Vector3(1, 0, 0), new Vector2(1, 1)).Build();
+        var scene = new AgentScene(withMesh ? mesh : null);
+        var agent = scene.AddAgent(new Vector3(-2, 0, -2));
+        agent.Destination = new Vector3(2, 0, 2);
+        scene.Host.RunFrames(3);
+
+        Assert.Equal(placed, agent.PlaceAt(wanted));
+
+        Assert.Equal(placedAt, agent.Transform.Position);
+        Assert.False(agent.HasPath);
+        Assert.Equal(0f, agent.RemainingDistance);
     }
 
     [Fact]
