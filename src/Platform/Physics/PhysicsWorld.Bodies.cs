@@ -141,6 +141,13 @@ public sealed partial class PhysicsWorld
             Prepare(_bodySnapshot[i]);
         }
 
+        // Paused: nothing moves, but sleepers still notice what changed around them.
+        if (deltaTime <= 0)
+        {
+            Array.Clear(_bodySnapshot, 0, count);
+            return;
+        }
+
         var steps = Math.Clamp((int)MathF.Ceiling((deltaTime / SubStep) - 1e-3f), 1, MostSubSteps);
         var h = deltaTime / steps;
         for (var step = 0; step < steps; step++)

@@ -5,9 +5,9 @@ namespace HallMonitor.Platform.Physics;
 /// <summary>
 /// The world's colliders and rigid bodies: ray casts and overlap queries, ignored pairs, and the
 /// frame's physics step (step 7, see <see cref="FrameLoop"/>): bodies move, then trigger contacts
-/// are found and reported. Colliders join when enabled on an
-/// active object and leave when disabled, deactivated or destroyed. A query first catches up with
-/// any object moved since the last one, so it always sees the current poses.
+/// are found and reported. Colliders join when enabled on an active object and leave when
+/// disabled, deactivated or destroyed. A query first catches up with any object moved since the
+/// last one, so it always sees the current poses.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -30,7 +30,7 @@ public sealed partial class PhysicsWorld
     internal void Step(float deltaTime)
     {
         CatchUp();
-        if (deltaTime > 0 && _bodies.Count > 0)
+        if (_bodies.Count > 0)
         {
             SimulateBodies(deltaTime);
         }

@@ -33,8 +33,10 @@ public class RigidBodyTests
         Assert.Equal(position, cap.Transform.Position);
     }
 
-    [Fact]
-    public void A_resting_body_falls_again_when_the_table_goes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]   // the table goes while the game is paused
+    public void A_resting_body_falls_again_when_the_table_goes(bool paused)
     {
         var scene = new PhysicsScene();
         var table = Room(scene);
@@ -43,7 +45,10 @@ public class RigidBodyTests
         var body = cap.AddComponent<RigidBody>();
         Assert.True(scene.Host.RunUntil(() => body.IsSleeping, maxFrames: 600));
 
+        scene.World.Time.TimeScale = paused ? 0 : 1;
         table.Enabled = false;
+        scene.Host.RunFrames(2);
+        scene.World.Time.TimeScale = 1;
         scene.Host.RunSeconds(2);
 
         Assert.InRange(cap.Transform.Position.Y, 0.08f, 0.11f);
