@@ -4,10 +4,11 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using HallMonitor.Benchmarks.FrameLoop;
 using HallMonitor.Benchmarks.Rendering;
+using HallMonitor.Benchmarks.UI;
 
 namespace HallMonitor.Benchmarks;
 
-/// <summary><c>frameloop …</c> runs the frame-loop measurement, <c>render …</c> the drawing one (under a display); anything else goes to BenchmarkDotNet's switcher.</summary>
+/// <summary><c>frameloop …</c> runs the frame-loop measurement, <c>render …</c> the drawing one and <c>interface-window …</c> the interface's (both under a display); anything else goes to BenchmarkDotNet's switcher.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -15,6 +16,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "frameloop")
         {
             return FrameLoopBench.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "interface-window")
+        {
+            return InterfaceDrawBench.Run(args[1..]);
         }
 
         if (args.Length > 0 && args[0] == "render")
