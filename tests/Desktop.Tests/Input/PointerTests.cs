@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
@@ -17,116 +16,78 @@ namespace HallMonitor.Desktop.Tests.Input;
 [Collection(WindowCollection.Name)]
 public sealed partial class PointerTests(VirtualDisplay display)
 {
-    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
-
     [Fact]
     public void A_click_on_the_showcase_button_counts_once_a_drag_from_it_reaches_the_game_and_keys_are_seen_once()
     {
         display.Require();
-        Assert.True(CommandExists("xdotool"), "window input tests need xdotool (Debian package 'xdotool')");
+        using var game = GameProcess.StartIsolated(["--scene", "Showcase", "--frames", "100000"], display.Environment);
+        game.WaitForOutput(GameWindow.WindowOpen);
+        var (x, y) = ButtonOnScreen();
 
-        var scale = Canvas.ScaleFor(new Vector2(GameWindow.Width, GameWindow.Height));
-        var x = (int)MathF.Round(ShowcaseInterface.ButtonCenter.X * scale);
-        var y = (int)MathF.Round(GameWindow.Height - (ShowcaseInterface.ButtonCenter.Y * scale));
+        // Each step waits until the game has seen the one before: a press and release that fall
+        // between two frames would be read as nothing.
+        XdoTool.Run(display, "mousemove", $"{x}", $"{y}", "mousedown", "1");
+        game.WaitForOutput("Showcase touch began");
+        XdoTool.Run(display, "mouseup", "1");
+        game.WaitForOutput(ShowcaseInterface.ClickLogPrefix + "1");
 
-        // Holds of 50 ms or more: a press and release inside one frame could be seen as one.
-        var script = string.Join('\n',
-            "set -e",
-            $"xdotool search --sync --name '{GameWindow.Title}' > /dev/null",
-            "sleep 1",
-            $"xdotool mousemove {x} {y}",
-            "sleep 0.2",
-            "xdotool mousedown 1; sleep 0.1; xdotool mouseup 1",
-            "sleep 0.3",
-            "xdotool mousedown 1; sleep 0.1",
-            "for i in 1 2 3 4 5 6 7 8; do xdotool mousemove_relative -- -30 -15; sleep 0.05; done",
-            "sleep 0.1; xdotool mouseup 1",
-            "sleep 0.1; xdotool keydown space; sleep 0.1; xdotool keyup space",
-            "sleep 0.1; xdotool keydown k; sleep 0.1; xdotool keyup k");
+        XdoTool.Run(display, "mousedown", "1");
+        game.WaitForOutput("Showcase touch began", times: 2);
+        XdoTool.Run(display, "mousemove_relative", "--", "-30", "-15");
+        game.WaitForOutput("Showcase touch moved");
+        for (var i = 0; i < 7; i++)
+        {
+            XdoTool.Run(display, "mousemove_relative", "--", "-30", "-15", "sleep", "0.05");
+        }
 
-        var log = RunShowcaseWhile(script, output => output.Contains("Showcase key pressed: K", StringComparison.Ordinal));
+        XdoTool.Run(display, "mouseup", "1");
+        game.WaitForOutput("Showcase drag:");
+        foreach (var key in (string[])["space", "k"])
+        {
+            XdoTool.Run(display, "keydown", key);
+            game.WaitForOutput($"Showcase key pressed: {key.ToUpperInvariant()[0]}{key[1..]}");
+            XdoTool.Run(display, "keyup", key);
+        }
 
-        Assert.Equal(1, Count(log, ShowcaseInterface.ClickLogPrefix));
-        Assert.Contains(ShowcaseInterface.ClickLogPrefix + "1", log, StringComparison.Ordinal);
+        var log = game.Output;
+        Assert.Equal(1, RunningGame.Occurrences(log, ShowcaseInterface.ClickLogPrefix));
         var drag = DragLine().Match(log);
         Assert.True(drag.Success, log);
-        Assert.True(int.Parse(drag.Groups["moves"].Value, CultureInfo.InvariantCulture) >= 2, drag.Value);
+        Assert.True(Read(drag, "moves") >= 1, drag.Value);
         // Dragged left on screen and up the window: dx negative, dy positive (touches measure y up).
-        Assert.True(int.Parse(drag.Groups["dx"].Value, CultureInfo.InvariantCulture) < -100, drag.Value);
-        Assert.True(int.Parse(drag.Groups["dy"].Value, CultureInfo.InvariantCulture) > 50, drag.Value);
-        Assert.Equal(1, Count(log, "Showcase key pressed: Space"));
+        Assert.Equal(-240, Read(drag, "dx"));
+        Assert.Equal(120, Read(drag, "dy"));
+        Assert.Equal(1, RunningGame.Occurrences(log, "Showcase key pressed: Space"));
     }
 
-    // Runs the showcase until the input script is done and the output holds what was waited for, then closes it.
-    private string RunShowcaseWhile(string inputScript, Func<string, bool> done)
+    [Fact]
+    public void The_showcase_draws_its_widgets_where_they_are_anchored()
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        foreach (var arg in (string[])[GameProcess.GamePath, "--scene", "Showcase", "--frames", "100000", "--data-dir", TempFolder.Create()])
-        {
-            start.ArgumentList.Add(arg);
-        }
+        display.Require();
+        var shot = Path.Combine(TempFolder.Create(), "widgets.png");
 
-        start.Environment["DISPLAY"] = display.Name;
-        var output = new System.Text.StringBuilder();
-        using var seen = new ManualResetEventSlim();
-        using var game = Process.Start(start)!;
-        game.OutputDataReceived += (_, e) =>
-        {
-            lock (output)
-            {
-                output.AppendLine(e.Data);
-                if (done(output.ToString()))
-                {
-                    seen.Set();
-                }
-            }
-        };
-        game.ErrorDataReceived += (_, e) =>
-        {
-            lock (output)
-            {
-                output.AppendLine(e.Data);
-            }
-        };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        try
-        {
-            using var input = Process.Start(new ProcessStartInfo("bash") { ArgumentList = { "-c", inputScript }, Environment = { ["DISPLAY"] = display.Name }, UseShellExecute = false })!;
-            Assert.True(input.WaitForExit(Timeout), "the xdotool script did not finish");
-            Assert.True(input.ExitCode == 0, $"the xdotool script failed with exit {input.ExitCode}");
-            Assert.True(seen.Wait(TimeSpan.FromSeconds(10)), $"the game did not report the input\n{Locked(output)}");
-            return Locked(output);
-        }
-        finally
-        {
-            if (!game.HasExited)
-            {
-                game.Kill(entireProcessTree: true);
-            }
+        var run = GameProcess.RunIsolated(["--scene", "Showcase", "--frames", "20", "--screenshot", shot], display.Environment);
 
-            game.WaitForExit();
-        }
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var picture = PngPicture.Load(shot);
+        var scale = Canvas.ScaleFor(new Vector2(picture.Width, picture.Height));
+
+        // The tap button's face, left of its label, near the bottom-right corner: green.
+        var (r, g, b, _) = picture.Pixel((int)((ShowcaseInterface.ButtonCenter.X - 120) * scale), picture.Height - (int)(ShowcaseInterface.ButtonCenter.Y * scale));
+        Assert.True(g > r + 60 && g > b + 60, $"expected the green button, got {r},{g},{b}");
+
+        // The top bar in the top-left corner: sky blue.
+        (r, g, b, _) = picture.Pixel((int)(480 * scale), (int)(60 * scale));
+        Assert.True(b > r + 80 && b > g, $"expected the blue top bar, got {r},{g},{b}");
     }
 
-    private static string Locked(System.Text.StringBuilder text)
+    private static (int X, int Y) ButtonOnScreen()
     {
-        lock (text)
-        {
-            return text.ToString();
-        }
+        var scale = Canvas.ScaleFor(new Vector2(GameWindow.Width, GameWindow.Height));
+        return ((int)MathF.Round(ShowcaseInterface.ButtonCenter.X * scale), (int)MathF.Round(GameWindow.Height - (ShowcaseInterface.ButtonCenter.Y * scale)));
     }
 
-    private static int Count(string text, string part) => text.Split(part).Length - 1;
-
-    private static bool CommandExists(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, name)));
+    private static int Read(Match match, string group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
 
     [GeneratedRegex(@"Showcase drag: (?<moves>\d+) moved, dx (?<dx>[+-]?\d+), dy (?<dy>[+-]?\d+)")]
     private static partial Regex DragLine();
