@@ -54,10 +54,12 @@ internal sealed class ContactSolver
             ref var contact = ref _contacts[i];
             contact.Arm = contact.Point - contact.Body.Position;
             contact.OtherArm = contact.Other is null ? Vector3.Zero : contact.Point - contact.Other.Position;
+            // Closing the gap within this sub-step at speed is an impact: it bounces now (from up
+            // to one sub-step's travel short of the surface). Otherwise the body may close the gap
+            // but not move in.
             var approach = Vector3.Dot(RelativeVelocity(contact), contact.Normal);
-            contact.TargetSpeed = contact.Depth < 0 ? contact.Depth / h
-                : approach < -BounceThreshold ? -contact.Bounce * approach
-                : 0;
+            var impact = approach < -BounceThreshold && contact.Depth >= approach * h;
+            contact.TargetSpeed = impact ? -contact.Bounce * approach : MathF.Min(contact.Depth / h, 0);
         }
 
         for (var iteration = 0; iteration < Iterations; iteration++)

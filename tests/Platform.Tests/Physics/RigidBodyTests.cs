@@ -163,6 +163,54 @@ public class RigidBodyTests
         Assert.InRange(tip, hit.WorldBounds.Min.Z - 0.05f, hit.WorldBounds.Max.Z + 0.02f);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0.02f)]
+    [InlineData(0.5f, 0.2f, 0.3f)]     // bounce scales the rebound speed, so a quarter of the height
+    [InlineData(1f, 0.85f, 1.06f)]     // bouncing up to a sub-step early gains a few centimetres
+    public void A_dropped_ball_rebounds_by_its_bounciness(float bounciness, float lowest, float highest)
+    {
+        var scene = new PhysicsScene();
+        scene.Box(new Vector3(0, -0.05f, 0), new Vector3(20, 0.1f, 20), name: "floor").Bounciness = bounciness;
+        var ball = scene.Object("ball", new Vector3(0, 1.1f, 0));
+        ball.AddComponent<SphereCollider>(c =>
+        {
+            c.Radius = 0.1f;
+            c.Bounciness = bounciness;
+        });
+        var body = ball.AddComponent<RigidBody>();
+
+        Assert.True(scene.Host.RunUntil(() => body.Velocity.Y > 0 || ball.Transform.Position.Y < 0.11f, maxFrames: 120));
+        scene.Host.RunUntil(() => body.Velocity.Y > 0, maxFrames: 10);
+        var peak = 0f;
+        for (var i = 0; i < 60; i++)
+        {
+            scene.Host.RunFrame();
+            peak = MathF.Max(peak, ball.Transform.Position.Y - 0.1f);
+        }
+
+        Assert.InRange(peak, lowest, highest);
+    }
+
+    [Theory]
+    [InlineData("sphere", 5f)]
+    [InlineData("sphere", 40f)]
+    [InlineData("box", 40f)]
+    [InlineData("capsule", 40f)]
+    public void A_fast_solid_prop_bounces_off_a_thin_wall_instead_of_passing_it(string shape, float speed)
+    {
+        var scene = new PhysicsScene();
+        Target(scene, "thin wall", z: 5);
+        var prop = scene.Object("prop", new Vector3(0, 1, 0));
+        AddShape(prop, shape);
+        var body = prop.AddComponent<RigidBody>(b => b.UseGravity = false);
+
+        body.ChangeVelocity(new Vector3(0, 0, speed));
+        scene.Host.RunSeconds(1);
+
+        Assert.True(prop.Transform.Position.Z < 4.99f, $"at {prop.Transform.Position}");
+        Assert.True(body.Velocity.Z <= 0, $"moving at {body.Velocity}");
+    }
+
     [Fact]
     public void An_arrow_that_sticks_nowhere_passes_a_thin_volume_entering_it_once()
     {
