@@ -14,7 +14,7 @@ public static class HandClips
     private const string Camera = "Arm* -26 -32 0; Arm*@ -0.11 0.2 0.03; Hand* -10 0 -85; Fingers* 60";
     private const string Blower = "Arm* -15 -15 0; Arm*@ -0.04 0.02 0.12; Hand* 0 0 -85; Fingers* 85";
 
-    public static readonly IReadOnlyList<ClipSpec> All =
+    public static readonly IReadOnlyList<ClipRecipe> All =
     [
         new("Idle", 2f, true, Rest, [(0f, ""), (1f, "Arm*@ 0 0.008 0; Hand* 5 0 -25; Fingers* 30"), (2f, "")], [(1f, "OnHandIdleAnim")]),
         new("HoldIdle", 2f, true, Holding, [(0f, ""), (1f, "ArmR@ 0 0.068 0; HandR -8 0 -72"), (2f, "")]),

@@ -23,9 +23,9 @@ public static class HandController
     {
         var controller = new AnimationController("Hands");
         var states = new Dictionary<string, AnimationState>();
-        foreach (var spec in HandClips.All)
+        foreach (var recipe in HandClips.All)
         {
-            states[spec.State] = controller.AddState(spec.State, PoseClip.Make(spec, HandBones.All, ""), loop: spec.Loop);
+            states[recipe.State] = controller.AddState(recipe.State, PoseClip.Make(recipe, HandBones.All, ""), loop: recipe.Loop);
         }
 
         var idle = states["Idle"];

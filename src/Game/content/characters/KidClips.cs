@@ -20,7 +20,7 @@ public static class KidClips
     private const string SkipStrike = "lift 0 -0.03 0; Hips 0 -8 0; Chest -6 12 0; Head -6 -4 8; UpperLegR -36; LowerLegR 10; FootR -14; UpperLegL 28; LowerLegL 40; FootL 20; UpperArmL -75 0 -20; LowerArmL -50; UpperArmR 35 0 25; LowerArmR -20";
     private const string SkipAir = "lift 0 0.07 0; Chest -8; Head -8 0 -4; UpperLegR -10; LowerLegR 20; UpperLegL -45; LowerLegL 75; FootL 20; UpperArm* -30 0 30; LowerArm* -40";
 
-    public static readonly IReadOnlyList<ClipSpec> All =
+    public static readonly IReadOnlyList<ClipRecipe> All =
     [
         new("Idle", 2.4f, true, Stand, [
             (0f, ""),
@@ -172,11 +172,11 @@ public static class KidClips
         return keys;
     }
 
-    public static AnimationClip Build(ClipSpec spec) => PoseClip.Make(spec, KidBones.All, KidBones.Hips);
+    public static AnimationClip Build(ClipRecipe recipe) => PoseClip.Make(recipe, KidBones.All, KidBones.Hips);
 }
 
 /// <summary>One kid state and its clip: the state's name, length, looping, base stance, timed keys and events; the clip takes the state's name unless given.</summary>
-public sealed record ClipSpec(string State, float Length, bool Loop, string Base, (float Time, string Pose)[] Keys, (float Time, string Method)[]? Events = null, string? Clip = null)
+public sealed record ClipRecipe(string State, float Length, bool Loop, string Base, (float Time, string Pose)[] Keys, (float Time, string Method)[]? Events = null, string? Clip = null)
 {
     public string ClipName => Clip ?? State;
 }

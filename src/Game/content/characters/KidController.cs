@@ -36,22 +36,22 @@ public static class KidController
     {
         var controller = new AnimationController("Kid");
         var states = new Dictionary<string, AnimationState>();
-        foreach (var spec in KidClips.All)
+        foreach (var recipe in KidClips.All)
         {
-            states[spec.State] = controller.AddState(spec.State, KidClips.Build(spec), loop: spec.Loop);
-            controller.AddParameter(spec.State, ParameterKind.Trigger);
+            states[recipe.State] = controller.AddState(recipe.State, KidClips.Build(recipe), loop: recipe.Loop);
+            controller.AddParameter(recipe.State, ParameterKind.Trigger);
         }
 
-        foreach (var spec in KidClips.All)
+        foreach (var recipe in KidClips.All)
         {
-            var state = states[spec.State];
+            var state = states[recipe.State];
             controller.AddAnyStateTransition(state)
-                .When(spec.State)
-                .Fade(Fades.GetValueOrDefault(spec.State, 0.2f))
-                .OnSelf(spec.Loop ? SelfTransition.KeepPlaying : SelfTransition.Restart);
-            if (!spec.Loop && !Holds.Contains(spec.State))
+                .When(recipe.State)
+                .Fade(Fades.GetValueOrDefault(recipe.State, 0.2f))
+                .OnSelf(recipe.Loop ? SelfTransition.KeepPlaying : SelfTransition.Restart);
+            if (!recipe.Loop && !Holds.Contains(recipe.State))
             {
-                controller.AddTransition(state, states[ReturnsTo.GetValueOrDefault(spec.State, "Idle")]).AtExit().Fade(0.25f);
+                controller.AddTransition(state, states[ReturnsTo.GetValueOrDefault(recipe.State, "Idle")]).AtExit().Fade(0.25f);
             }
         }
 

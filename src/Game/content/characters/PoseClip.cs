@@ -8,17 +8,17 @@ namespace HallMonitor.Game.Content.Characters;
 internal static class PoseClip
 {
     /// <summary>A clip from its table row: keys over the base stance, "~" keys mirrored, and the row's events.</summary>
-    public static AnimationClip Make(ClipSpec spec, IReadOnlyList<(string Bone, string? Parent, Vector3 Resting)> rig, string hips)
+    public static AnimationClip Make(ClipRecipe recipe, IReadOnlyList<(string Bone, string? Parent, Vector3 Resting)> rig, string hips)
     {
-        var stance = Pose.Parse(spec.Base);
+        var stance = Pose.Parse(recipe.Base);
         var keys = new List<(float, Pose)>();
-        foreach (var (time, text) in spec.Keys)
+        foreach (var (time, text) in recipe.Keys)
         {
             keys.Add((time, text.StartsWith('~') ? stance.With(text[1..]).Mirrored() : stance.With(text)));
         }
 
-        var clip = Make(spec.ClipName, spec.Length, spec.Loop, rig, hips, keys);
-        foreach (var (time, method) in spec.Events ?? [])
+        var clip = Make(recipe.ClipName, recipe.Length, recipe.Loop, rig, hips, keys);
+        foreach (var (time, method) in recipe.Events ?? [])
         {
             clip.AddEvent(time, method);
         }

@@ -6,15 +6,19 @@ using HallMonitor.Platform.UI;
 
 namespace HallMonitor.Game.Content.Viewer;
 
-/// <summary>Puts a face preset on a kid's face at once; Down or F steps to the next preset and names it.</summary>
+/// <summary>
+/// Puts a face preset (or, when <see cref="Shapes"/> is given, those shape weights) on a kid's face
+/// at once; with keys on, Down or F steps to the next preset. The label names what is shown.
+/// </summary>
 public sealed class FaceShow : Component
 {
     public MorphRenderer? Face;
     public UiText? Label;
     public int Preset;
     public bool Keys = true;
+    public (string Name, IReadOnlyList<(string Shape, float Weight)> Weights)? Shapes;
 
-    public string PresetName => FacePresets.All[Preset].Name;
+    public string PresetName => (Shapes ?? FacePresets.All[Preset]).Name;
 
     protected override void OnStart() => Apply();
 
@@ -39,7 +43,7 @@ public sealed class FaceShow : Component
             Face.SetWeight(i, 0f);
         }
 
-        var (name, weights) = FacePresets.All[Preset];
+        var (name, weights) = Shapes ?? FacePresets.All[Preset];
         foreach (var (shape, weight) in weights)
         {
             Face.SetWeight(Face.ShapeIndex(shape), weight);

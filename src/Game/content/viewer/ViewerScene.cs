@@ -8,7 +8,8 @@ namespace HallMonitor.Game.Content.Viewer;
 
 /// <summary>
 /// The character viewer, one scene per view: "Viewer" steps one kid through every clip and face
-/// preset; "Viewer Kids" lines the kids up; "Viewer Faces" shows the seven presets side by side;
+/// preset; "Viewer Kids" lines the kids up; "Viewer Faces" shows the seven presets side by side and
+/// "Viewer Mouths" the blink, talk and look shapes;
 /// "Viewer Poses" freezes three reactions; "Viewer Hands" steps the first-person hands. Tab moves
 /// from view to view.
 /// </summary>
@@ -24,11 +25,24 @@ public static class ViewerScene
         ("HoneycombReact", 0.1f),
     ];
 
+    /// <summary>The shapes blinking and talking use, one face each, in "Viewer Mouths".</summary>
+    public static readonly IReadOnlyList<(string Name, IReadOnlyList<(string Shape, float Weight)> Weights)> TalkShapes =
+    [
+        ("Blink", [("EYERdown BLINK", 100), ("EYELdown BLINK", 100), ("EYERup BLINK", 100), ("EYELup BLINK", 100)]),
+        ("A", [("A", 100)]),
+        ("M", [("M", 100)]),
+        ("E", [("E", 100)]),
+        ("U", [("U", 100)]),
+        ("Look cross", [("Look cross", 100)]),
+        ("Wide", [("EYERup WIDE", 100), ("EYELup WIDE", 100)]),
+    ];
+
     public static readonly IReadOnlyList<(string Scene, Action<World> Build)> Views =
     [
         (Name, BuildClips),
         (Name + " Kids", BuildKids),
-        (Name + " Faces", BuildFaces),
+        (Name + " Faces", w => BuildFaces(w, "Face presets", FacePresets.All)),
+        (Name + " Mouths", w => BuildFaces(w, "Blinking, talking and looking", TalkShapes)),
         (Name + " Poses", BuildPoses),
         (Name + " Hands", ViewerHands.Build),
     ];
@@ -93,11 +107,10 @@ public static class ViewerScene
         Controls(world, Name + " Kids");
     }
 
-    private static void BuildFaces(World world)
+    private static void BuildFaces(World world, string title, IReadOnlyList<(string Name, IReadOnlyList<(string Shape, float Weight)> Weights)> presets)
     {
-        var presets = FacePresets.All;
         var (camera, caption, canvas) = ViewerStage.Build(world, new Vector3(0, 1.3f, -2.7f), new Vector3(0, 1.18f, 0), 40f);
-        caption.Text = "Face presets";
+        caption.Text = title;
         for (var i = 0; i < presets.Count; i++)
         {
             var x = (i - ((presets.Count - 1) / 2f)) * 0.41f;
@@ -108,7 +121,8 @@ public static class ViewerScene
             machine.Speed = 0f;
             var top = ViewerStage.ReferencePoint(camera, new Vector3(x, (1.47f * kid.Transform.LocalScale.Y) + 0.03f, 0));
             var label = ViewerStage.Label(canvas, "Preset " + i, top - new Vector2(180, 0), "", 34);
-            kid.AddComponent<FaceShow>(f => (f.Face, f.Label, f.Preset, f.Keys) = (FaceOf(kid), label, i, false));
+            var shown = presets[i];
+            kid.AddComponent<FaceShow>(f => (f.Face, f.Label, f.Shapes, f.Keys) = (FaceOf(kid), label, shown, false));
         }
 
         Controls(world, Name + " Faces");

@@ -45,11 +45,11 @@ public class ViewerSceneTests
         host.RunFrame();
         var show = host.World.Find(KidTemplates.All[0].Name)!.GetComponent<ClipShow>()!;
 
-        foreach (var spec in KidClips.All.Skip(1))
+        foreach (var recipe in KidClips.All.Skip(1))
         {
             Press(host, Key.Right);
-            Assert.Equal(spec.State, show.CurrentState);
-            Assert.True(host.World.Log.Capture.Contains($"Viewer: {spec.State}  -  clip \"{spec.ClipName}\""), spec.State);
+            Assert.Equal(recipe.State, show.CurrentState);
+            Assert.True(host.World.Log.Capture.Contains($"Viewer: {recipe.State}  -  clip \"{recipe.ClipName}\""), recipe.State);
         }
 
         Press(host, Key.Right);
