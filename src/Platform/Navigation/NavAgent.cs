@@ -6,8 +6,9 @@ namespace HallMonitor.Platform.Navigation;
 /// <summary>
 /// Walks its object across the level's <see cref="NavMesh"/>: set <see cref="Destination"/> and the
 /// agent finds a path at the next frame's agent step and follows it, per second of game time, at
-/// step 3 of the frame (after the every-frame moments). It places the object's X and Z on the mesh
-/// and its Y at the floor. A disabled agent does not move and its object can be put anywhere;
+/// step 3 of the frame (after the every-frame moments). Whenever it walks or is pushed it keeps the
+/// object's X and Z on the mesh and its Y at the floor; standing, it leaves the object where the game
+/// puts it. A disabled agent does not move and its object can be put anywhere;
 /// enabling it again puts the object back on the nearest point of the mesh.
 /// <para>Agents keep out of each other's <see cref="Radius"/>. A walker held up by others for
 /// <see cref="SecondsBlockedBeforePassing"/> slips through them until it is clear, so kids that

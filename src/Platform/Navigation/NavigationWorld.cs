@@ -67,15 +67,17 @@ public sealed class NavigationWorld
         Separate(count, deltaTime);
         for (var i = 0; i < count; i++)
         {
-            var position = _positions[i];
-            if (_mesh is { IsEmpty: false } mesh && mesh.TryFindNearestPoint(position, out var onMesh))
-            {
-                position = onMesh;
-            }
-
+            // An agent that neither walked nor was pushed leaves its object where the game put it
+            // (a kid lifted off the floor while its agent stands stopped stays in the air).
             var agent = _agents[i];
-            if (agent.Transform.Position != position)
+            var position = _positions[i];
+            if (position != agent.Transform.Position)
             {
+                if (_mesh is { IsEmpty: false } mesh && mesh.TryFindNearestPoint(position, out var onMesh))
+                {
+                    position = onMesh;
+                }
+
                 agent.Transform.Position = position;
             }
 

@@ -164,6 +164,26 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void A_standing_agent_leaves_its_object_where_the_game_puts_it_until_it_walks_again()
+    {
+        var scene = new AgentScene(Rooms.Open().Build());
+        var agent = scene.AddAgent(new Vector3(-2, 0, 0));
+        agent.IsStopped = true;
+        scene.Host.RunFrame();
+
+        var lifted = new Vector3(-2, 3, 0.5f);
+        agent.Transform.Position = lifted;
+        scene.Host.RunFrames(30);
+        Assert.Equal(lifted, agent.Transform.Position);
+
+        agent.IsStopped = false;
+        agent.Destination = new Vector3(2, 0, 0.5f);
+        scene.Host.RunFrames(3);
+        Assert.Equal(0f, agent.Transform.Position.Y);
+        Assert.True(agent.IsOnMesh);
+    }
+
+    [Fact]
     public void A_disabled_agent_stays_where_it_is_put_and_is_put_back_on_the_mesh_when_enabled()
     {
         var scene = new AgentScene(Rooms.Open().AddObstacle(new Vector3(1, 0, 0), new Vector2(1, 1)).Build());
