@@ -98,6 +98,20 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void Colliders_on_one_object_never_report_each_other()
+    {
+        var scene = new PhysicsScene();
+        var npc = scene.Capsule(Vector3.Zero, 0.3f, 1.6f, trigger: true, name: "npc");
+        npc.SceneObject.AddComponent<CapsuleCollider>(c => c.Radius = 0.25f);
+        var log = npc.SceneObject.AddComponent<ContactLog>();
+        scene.Sphere(new Vector3(0, 0, 0.4f), 0.2f, name: "hand");
+
+        scene.Host.RunFrames(3);
+
+        Assert.Equal(["npc<-hand"], log.Entries);
+    }
+
+    [Fact]
     public void Two_ignored_colliders_never_report_even_after_being_switched_off_and_on()
     {
         var scene = new PhysicsScene();
