@@ -223,6 +223,7 @@ public sealed class AnimationStateMachine : Component
     {
         if (Controller is null)
         {
+            WarnOnce("controller", $"Animation state machine on '{SceneObject.Name}' has no controller: it plays nothing");
             return false;
         }
 

@@ -15,8 +15,8 @@ public static class KidClips
     private const string Lying = "lift 0 -0.545 -0.25; Hips -88; UpperLeg* -8 0 8; LowerLeg* 10; Foot* -30; UpperArm* 0 0 80; LowerArm* -20; Head 10 25 0";
 
     // The walking legs: right foot striking ahead while the left pushes off behind, then passing.
-    private const string WalkStrike = "lift 0 -0.022 0; Hips 0 -6 0; Spine 4; Chest 0 9 0; Head 0 -3 0; UpperLegR -28; LowerLegR 6; FootR -12; UpperLegL 22; LowerLegL 26; FootL 14; UpperArmL -28 0 -8; LowerArmL -32; UpperArmR 25 0 8; LowerArmR -12";
-    private const string WalkPass = "lift 0 0.018 0; Spine 4; UpperLegR -4; LowerLegR 4; UpperLegL -12; LowerLegL 48; FootL 12; UpperArm* 0 0 8; LowerArm* -20";
+    private const string WalkStrike = "lift 0 -0.025 0; Hips 0 -7 -2; Spine 5; Chest 0 10 2; Head 2 -4 -2; UpperLegR -30; LowerLegR 6; FootR -14; UpperLegL 24; LowerLegL 28; FootL 16; UpperArmL -36 0 -10; LowerArmL -38; UpperArmR 32 0 10; LowerArmR -14";
+    private const string WalkPass = "lift 0 0.02 0; Spine 5; Head -2; UpperLegR -4; LowerLegR 4; UpperLegL -14; LowerLegL 52; FootL 12; UpperArm* 0 0 9; LowerArm* -24";
     private const string SkipStrike = "lift 0 -0.03 0; Hips 0 -8 0; Chest -6 12 0; Head -6 -4 8; UpperLegR -36; LowerLegR 10; FootR -14; UpperLegL 28; LowerLegL 40; FootL 20; UpperArmL -75 0 -20; LowerArmL -50; UpperArmR 35 0 25; LowerArmR -20";
     private const string SkipAir = "lift 0 0.07 0; Chest -8; Head -8 0 -4; UpperLegR -10; LowerLegR 20; UpperLegL -45; LowerLegL 75; FootL 20; UpperArm* -30 0 30; LowerArm* -40";
 
