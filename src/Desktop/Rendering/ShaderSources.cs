@@ -8,7 +8,8 @@ internal static class ShaderSources
 {
     // Light is worked out per vertex: under the software renderer every fragment costs, and the
     // world's flat low-poly faces look the same either way. Wrapped diffuse keeps faces turned
-    // from the sun from going flat; the ambient colour is stronger on faces looking up, like light
+    // from the sun from going flat, and faces turned right away get a little of it back, as if
+    // bounced off the sunlit walls; the ambient colour is stronger on faces looking up, like light
     // bouncing off a bright ceiling. Vertex colours carry the baked corner darkening.
     private const string LightVertex = """
         #version 330
@@ -28,9 +29,11 @@ internal static class ShaderSources
         vec4 lit(vec3 normal)
         {
             vec3 n = normalize(normal);
-            float wrapped = max((dot(n, -lightDirection) + 0.3) / 1.3, 0.0);
+            float facing = dot(n, -lightDirection);
+            float wrapped = max((facing + 0.3) / 1.3, 0.0);
+            float bounce = 0.18 * max(-facing, 0.0);
             float sky = 0.5 + 0.5 * n.y;
-            vec3 light = mix(ambientColor * mix(0.85, 1.15, sky) + lightColor * wrapped, vec3(1.0), unlit);
+            vec3 light = mix(ambientColor * mix(0.85, 1.15, sky) + lightColor * (wrapped + bounce), vec3(1.0), unlit);
             vec4 base = vertexColor * colDiffuse;
             return vec4(base.rgb * light, base.a);
         }

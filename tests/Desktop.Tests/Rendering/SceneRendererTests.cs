@@ -6,7 +6,7 @@ namespace HallMonitor.Desktop.Tests.Rendering;
 public sealed class SceneRendererTests(VirtualDisplay display)
 {
     [Fact]
-    public void A_camera_rendered_on_request_reads_back_upright_a_repainted_mesh_shows_its_new_colours_and_plus_x_is_on_the_right()
+    public void Cameras_draw_in_order_with_their_layers_read_back_upright_show_repainted_meshes_and_put_plus_x_on_the_right()
     {
         display.Require();
         var shot = Path.Combine(TempFolder.Create(), "check.png");
@@ -21,6 +21,7 @@ public sealed class SceneRendererTests(VirtualDisplay display)
         Assert.Equal("green", Dominant(picture.Pixel(w * 3 / 5, h / 4)));
         Assert.Equal("blue", Dominant(picture.Pixel(w * 2 / 5, h * 3 / 4)));
         Assert.Equal("yellow", Dominant(picture.Pixel(w * 3 / 5, h * 3 / 4)));
+        Assert.Equal("white", Dominant(picture.Pixel(w / 2, h / 2)));
     }
 
     [Fact]
@@ -45,6 +46,7 @@ public sealed class SceneRendererTests(VirtualDisplay display)
         (false, true, false) => "green",
         (false, false, true) => "blue",
         (true, true, false) => "yellow",
+        (true, true, true) => "white",
         _ => $"({p.R}, {p.G}, {p.B})",
     };
 
