@@ -31,8 +31,9 @@ namespace HallMonitor.Platform.Scenes;
 /// resume at step 4 (step 8 for <see cref="Wait.EndOfFrame"/>). They stop by handle, all at once,
 /// when the object is deactivated and when the component is destroyed; switching the component
 /// off keeps them. Delayed calls by name (<see cref="CallLater"/>) run at step 4 after the routines,
-/// no earlier than the next frame; a destroyed component's calls are dropped. Both wait in game
-/// time, so a time scale of 0 freezes them.</para>
+/// no earlier than the next frame; a destroyed component's calls are dropped. Waits in seconds and
+/// delayed calls count game time, so a time scale of 0 freezes them; a routine waiting for frames
+/// still steps then, with a frame time of 0.</para>
 /// <para>Animation events and messages reach a component by method name (<see cref="NamedMethods"/>).
 /// In a playing world (<see cref="WorldOptions.ContainFailures"/>) a moment that throws is logged
 /// as an error and everything else in the frame goes on; a routine that throws is always logged and ended.</para>

@@ -21,7 +21,7 @@ public readonly struct Wait
     /// <summary>Seconds of game time; frozen while the time scale is 0. Resumes no earlier than the next frame.</summary>
     public static Wait ForSeconds(float seconds) => new(WaitKind.Seconds, seconds);
 
-    /// <summary>Resumes at the routine step of the next frame.</summary>
+    /// <summary>Resumes at the routine step of the next frame, paused or not (a paused frame's time is 0).</summary>
     public static Wait NextFrame => new(WaitKind.NextFrame);
 
     /// <summary>Resumes after this frame has been drawn.</summary>

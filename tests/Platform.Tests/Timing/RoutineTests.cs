@@ -70,6 +70,29 @@ public class RoutineTests
         Assert.Contains("ping", t.Journal.Entries);
     }
 
+    [Fact]
+    public void At_time_scale_zero_a_routine_waiting_frames_still_steps_but_sees_no_time_pass()
+    {
+        var t = new TestWorld(0.1f);
+        var p = t.AddProbe();
+        var steps = new List<float>();
+        p.StartRoutine(Count());
+        t.World.Time.TimeScale = 0;
+
+        t.Frames(3);
+
+        Assert.Equal([0f, 0f, 0f], steps);
+
+        IEnumerator<Wait> Count()
+        {
+            while (true)
+            {
+                yield return Wait.NextFrame;
+                steps.Add(p.Time.DeltaTime);
+            }
+        }
+    }
+
     public enum StopBy
     {
         Handle,
