@@ -103,7 +103,14 @@ public sealed class World
                 root.Transform.Rotation = rotation;
             }
 
-            template.Build(root);
+            try
+            {
+                template.Build(root);
+            }
+            catch (Exception exception) when (Components.Contained(exception, $"Building template '{template.Name}'"))
+            {
+            }
+
             return root;
         }
         finally

@@ -351,14 +351,18 @@ public sealed class ComponentSystem
     }
 
     /// <summary>Exception filter for a moment's call: logs and swallows it when failures are contained.</summary>
-    internal bool Contained(Exception exception, Component component, string moment)
+    internal bool Contained(Exception exception, Component component, string moment) =>
+        Contained(exception, $"{moment} of {component}");
+
+    /// <summary>Exception filter for a builder or handler: logs and swallows it when failures are contained.</summary>
+    internal bool Contained(Exception exception, string what)
     {
         if (!ContainFailures)
         {
             return false;
         }
 
-        _world.Log.Error($"{moment} of {component} failed: {exception}");
+        _world.Log.Error($"{what} failed: {exception}");
         return true;
     }
 

@@ -96,12 +96,30 @@ public sealed class SceneManager
         {
             build(_world);
         }
+        catch (Exception exception) when (_world.Components.Contained(exception, $"Building scene '{name}'"))
+        {
+        }
         finally
         {
             _world.Components.EndBuild();
         }
 
-        Loaded?.Invoke(name);
+        if (Loaded is not { } loaded)
+        {
+            return;
+        }
+
+        // Each listener hears the news even when one before it fails.
+        foreach (var listener in loaded.GetInvocationList().Cast<Action<string>>())
+        {
+            try
+            {
+                listener(name);
+            }
+            catch (Exception exception) when (_world.Components.Contained(exception, $"A listener to scene '{name}' loading"))
+            {
+            }
+        }
     }
 }
 

@@ -81,4 +81,37 @@ public class FailureContainmentTests
 
         Assert.Equal("broken " + moment, Assert.IsType<InvalidOperationException>(exception).Message);
     }
+
+    [Fact]
+    public void A_scene_builder_or_template_that_fails_halfway_leaves_what_it_made_working_and_every_listener_hears_the_load()
+    {
+        var world = new World(new WorldOptions { ContainFailures = true });
+        var journal = new Journal();
+        var broken = new Template("Broken", root =>
+        {
+            root.AddComponent<Probe>(p => (p.Journal, p.Label) = (journal, "clone"));
+            throw new InvalidOperationException("template gave up");
+        });
+        world.Scenes.Register("Half", w =>
+        {
+            w.CreateObject("made").AddComponent<Probe>(p => (p.Journal, p.Label) = (journal, "made"));
+            throw new InvalidOperationException("builder gave up");
+        });
+        var heard = new List<string>();
+        world.Scenes.Loaded += _ => throw new InvalidOperationException("listener gave up");
+        world.Scenes.Loaded += heard.Add;
+
+        world.Scenes.LoadNow("Half");
+        var clone = world.Clone(broken, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        new HeadlessHost(world).RunFrames(2);
+
+        Assert.Equal(["Half"], heard);
+        Assert.True(clone.IsAlive());
+        Assert.Equal(2, journal.Of("frame").Count(e => e == "made:frame"));
+        Assert.Equal(2, journal.Of("frame").Count(e => e == "clone:frame"));
+        foreach (var what in new[] { "builder gave up", "template gave up", "listener gave up" })
+        {
+            Assert.True(world.Log.Capture.Contains(what, LogLevel.Error), what);
+        }
+    }
 }
