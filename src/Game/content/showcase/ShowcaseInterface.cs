@@ -7,7 +7,8 @@ using HallMonitor.Platform.UI.Painting;
 namespace HallMonitor.Game.Content.Showcase;
 
 /// <summary>
-/// The showcase's interface: a button that counts its clicks, a mood slider whose fill colour and
+/// The showcase's interface: a button that counts its clicks (and one that locks it, showing the
+/// disabled look), a mood slider whose fill colour and
 /// handle face follow its value, a radial countdown, a photo frame showing the second camera live,
 /// a banner that fades in and out, and a readout of finger drags and keys.
 /// </summary>
@@ -68,6 +69,16 @@ public static class ShowcaseInterface
             clicks++;
             clicksLabel.Text = $"Taps: {clicks}";
             button.World.Log.Info(ClickLogPrefix + clicks);
+        });
+
+        // A round lock beside it switches the tap button off and on, to show the disabled look.
+        var lockButton = UiBuild.Button(root, "LockButton", Anchors.BottomRight, new Vector2(-430, 75), new Vector2(150, 150), UiPictures.RoundButton(Sky), "Lock", 36);
+        var lockLabel = lockButton.SceneObject.FindChild("Label")!.GetComponent<UiText>()!;
+        lockLabel.OutlineColor = UiPictures.OutlineOf(Sky);
+        lockButton.Clicked.Add(() =>
+        {
+            button.Interactable = !button.Interactable;
+            lockLabel.Text = button.Interactable ? "Lock" : "Unlock";
         });
     }
 
