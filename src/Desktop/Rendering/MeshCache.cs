@@ -1,8 +1,9 @@
+using HallMonitor.Platform.Rendering;
 using GameMesh = HallMonitor.Platform.Rendering.Mesh;
 
 namespace HallMonitor.Desktop.Rendering;
 
-/// <summary>The uploaded meshes; a mesh no camera drew for a while (its objects are gone) is freed.</summary>
+/// <summary>The uploaded meshes; a mesh no camera drew for a while and no renderer shows is freed.</summary>
 internal sealed class MeshCache
 {
     private const int FramesBeforeFreeing = 300;
@@ -26,9 +27,18 @@ internal sealed class MeshCache
         return gpu;
     }
 
-    /// <summary>Frees meshes not drawn in the last few seconds.</summary>
-    public void FreeUnused(long frame)
+    /// <summary>Frees meshes not drawn in the last few seconds and shown by none of <paramref name="renderers"/>.</summary>
+    public void FreeUnused(long frame, IReadOnlyList<MeshRenderer> renderers)
     {
+        // Meshes merely out of view stay: uploading a big merged room again when it comes back would stall a frame.
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i].Mesh is { } shown && _meshes.TryGetValue(shown, out var kept))
+            {
+                kept.LastUsedFrame = frame;
+            }
+        }
+
         foreach (var (mesh, gpu) in _meshes)
         {
             if (frame - gpu.LastUsedFrame > FramesBeforeFreeing)

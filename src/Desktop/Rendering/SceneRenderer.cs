@@ -116,7 +116,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
 
         if (_frame % 120 == 0)
         {
-            _meshes.FreeUnused(_frame);
+            _meshes.FreeUnused(_frame, _world.Rendering.Renderers);
         }
     }
 
