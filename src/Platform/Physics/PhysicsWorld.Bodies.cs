@@ -33,99 +33,6 @@ public sealed partial class PhysicsWorld
 
     public int BodyCount => _bodies.Count;
 
-    internal void AddBody(RigidBody body)
-    {
-        if (body.Slot >= 0)
-        {
-            return;
-        }
-
-        body.Slot = _bodies.Count;
-        _bodies.Add(body);
-        body.Position = body.Transform.Position;
-        body.Rotation = body.Transform.Rotation;
-        body.ShapeChanged = true;
-        body.WakeUp();
-
-        _scratchColliders.Clear();
-        body.SceneObject.GetComponentsInChildren(_scratchColliders);
-        foreach (var collider in _scratchColliders)
-        {
-            if (collider.IsInWorld && NearestBody(collider) == body)
-            {
-                Attach(collider, body);
-            }
-        }
-
-        _scratchColliders.Clear();
-    }
-
-    internal void RemoveBody(RigidBody body)
-    {
-        if (body.Slot < 0)
-        {
-            return;
-        }
-
-        var last = _bodies[^1];
-        _bodies[body.Slot] = last;
-        last.Slot = body.Slot;
-        _bodies.RemoveAt(_bodies.Count - 1);
-        body.Slot = -1;
-        foreach (var collider in body.Colliders)
-        {
-            collider.AttachedBody = null;
-        }
-
-        body.Colliders.Clear();
-    }
-
-    private static RigidBody? NearestBody(Collider collider)
-    {
-        for (var t = collider.Transform; t is not null; t = t.Parent)
-        {
-            if (t.SceneObject.TryGetComponent<RigidBody>(out var body))
-            {
-                return body;
-            }
-        }
-
-        return null;
-    }
-
-    private void AttachToBody(Collider collider)
-    {
-        var body = NearestBody(collider);
-        if (body is { Slot: >= 0 })
-        {
-            Attach(collider, body);
-        }
-    }
-
-    private static void Attach(Collider collider, RigidBody body)
-    {
-        if (collider.AttachedBody == body)
-        {
-            return;
-        }
-
-        collider.AttachedBody?.Colliders.Remove(collider);
-        collider.AttachedBody = body;
-        body.Colliders.Add(collider);
-        body.ShapeChanged = true;
-    }
-
-    private void DetachFromBody(Collider collider)
-    {
-        _vanished.Add(collider.Shape.Bounds);
-        if (collider.AttachedBody is { } body)
-        {
-            body.Colliders.Remove(collider);
-            body.ShapeChanged = true;
-            collider.AttachedBody = null;
-        }
-    }
-
     private void SimulateBodies(float deltaTime)
     {
         var count = _bodies.Count;
@@ -332,53 +239,6 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void FindContacts(RigidBody body)
-    {
-        var before = _solver.Count;
-        foreach (var collider in body.Colliders)
-        {
-            if (collider.IsTrigger)
-            {
-                continue;
-            }
-
-            _scratchColliders.Clear();
-            var visitor = new SolidNeighbours(this, collider, _scratchColliders);
-            _tree.Query(collider.Shape.Bounds.Expanded(ContactSolver.Reach), ref visitor);
-            foreach (var other in _scratchColliders)
-            {
-                AddContacts(body, collider, other);
-            }
-        }
-
-        _scratchColliders.Clear();
-        body.Touched = _solver.Count > before;
-    }
-
-    private void AddContacts(RigidBody body, Collider collider, Collider other)
-    {
-        Span<Vector3> points = stackalloc Vector3[ShapeSamples.Most];
-        var count = ShapeSamples.ForContacts(collider.Shape, points, out var radius);
-        var otherBody = other.AttachedBody is { IsSimulated: true } simulated ? simulated : null;
-        var friction = (collider.Friction + other.Friction) * 0.5f;
-        var bounce = (collider.Bounciness + other.Bounciness) * 0.5f;
-        var touched = false;
-        for (var i = 0; i < count; i++)
-        {
-            if (ShapeDistance.Penetration(other.Shape, points[i], radius + ContactSolver.Reach, out var normal, out var depth))
-            {
-                _solver.Add(body, otherBody, points[i] - (normal * radius), normal, depth - ContactSolver.Reach, friction, bounce);
-                touched = true;
-            }
-        }
-
-        // A sleeping body someone leans on stays asleep and firm; one struck wakes.
-        if (touched && otherBody is { IsSleeping: true } && body.Velocity.LengthSquared() > Square(2 * SleepSpeed))
-        {
-            otherBody.WakeUp();
-        }
-    }
-
     private static void UpdateSleep(RigidBody body, float h)
     {
         if (body.Touched && body.Velocity.LengthSquared() < SleepSpeed * SleepSpeed && body.AngularVelocity.LengthSquared() < SleepSpin * SleepSpin)
@@ -407,22 +267,4 @@ public sealed partial class PhysicsWorld
     }
 
     private static float Square(float x) => x * x;
-
-    private static bool IsOwnOrIgnored(PhysicsWorld physics, Collider collider, Collider other) =>
-        other == collider || (collider.AttachedBody is not null && other.AttachedBody == collider.AttachedBody) ||
-        other.SceneObject == collider.SceneObject || physics.IsIgnored(collider, other);
-
-    /// <summary>Solid colliders a body's solid collider may rest on or push against.</summary>
-    private readonly struct SolidNeighbours(PhysicsWorld physics, Collider collider, List<Collider> found) : IBoundsVisitor
-    {
-        public bool Visit(Collider other)
-        {
-            if (!other.IsTrigger && !IsOwnOrIgnored(physics, collider, other))
-            {
-                found.Add(other);
-            }
-
-            return true;
-        }
-    }
 }
