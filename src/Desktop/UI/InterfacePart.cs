@@ -34,7 +34,6 @@ public sealed class InterfacePart(TargetTextureLookup? renderTargets = null) : I
 
         _painter.Begin(Raylib.GetScreenHeight());
         world.Ui.Walk(_painter);
-        Rlgl.DrawRenderBatchActive();
         _textures.EndFrame();
     }
 

@@ -17,6 +17,8 @@ internal sealed class UiFonts
     private static readonly string[] BoldFiles = ["DejaVuSans-Bold.ttf", "NotoSans-Bold.ttf", "LiberationSans-Bold.ttf", "Arial Bold.ttf", "arialbd.ttf"];
     private static readonly string[] DevanagariFiles = ["NotoSansDevanagari-Regular.ttf", "NotoSansDevanagari[wdth,wght].ttf", "Lohit-Devanagari.ttf", "Mangal.ttf", "mangal.ttf"];
 
+    private static readonly EnumerationOptions Search = new() { RecurseSubdirectories = true, IgnoreInaccessible = true };
+
     private bool _regularLoaded;
     private bool _boldLoaded;
     private bool _devanagariLoaded;
@@ -90,8 +92,9 @@ internal sealed class UiFonts
     {
         foreach (var path in Candidates(names))
         {
+            // A file raylib cannot read comes back as its built-in font.
             var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.GlyphCount > 0)
+            if (Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
@@ -113,7 +116,7 @@ internal sealed class UiFonts
                     continue;
                 }
 
-                foreach (var path in Directory.EnumerateFiles(folder, name, SearchOption.AllDirectories))
+                foreach (var path in Directory.EnumerateFiles(folder, name, Search))
                 {
                     yield return path;
                 }

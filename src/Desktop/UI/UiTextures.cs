@@ -16,8 +16,6 @@ internal sealed unsafe class UiTextures
     private readonly List<GameImage> _unused = [];
     private int _frame;
 
-    public int Count => _textures.Count;
-
     public Texture2D Get(GameImage image)
     {
         if (_textures.TryGetValue(image, out var entry))
