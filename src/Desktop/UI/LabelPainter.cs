@@ -47,9 +47,9 @@ internal sealed unsafe class LabelPainter(UiFonts fonts) : IGlyphWidths
             {
                 if (outline.A > 0)
                 {
-                    for (var k = 0; k < 8; k++)
+                    for (var k = 0; k < 4; k++)
                     {
-                        var angle = k * (MathF.PI / 4);
+                        var angle = (MathF.PI / 4) + (k * (MathF.PI / 2));
                         var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * outlineWidth;
                         Raylib.DrawTextCodepoints(_font, codepoints, length, position + offset, size, _spacing, outline);
                     }
