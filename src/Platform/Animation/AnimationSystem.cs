@@ -13,8 +13,6 @@ public sealed class AnimationSystem
 
     internal AnimationSystem(World world) => _ = world;
 
-    public int MachineCount => _machines.Count;
-
     /// <summary>Step 5 of the frame.</summary>
     internal void Step(float deltaTime)
     {

@@ -20,10 +20,6 @@ public sealed class KeyCurve
 
     public int KeyCount => _times.Count;
 
-    public float FirstTime => _times.Count > 0 ? _times[0] : 0f;
-
-    public float LastTime => _times.Count > 0 ? _times[^1] : 0f;
-
     public KeyCurve Add(float time, Vector3 value) => Insert(time, new Vector4(value, 0f));
 
     public KeyCurve Add(float time, Quaternion value)

@@ -49,19 +49,6 @@ public static class KidBones
         (FootL, LowerLegL, new(0, -0.26f, 0)),
     ];
 
-    public static Vector3 RestOf(string bone)
-    {
-        foreach (var (name, _, rest) in All)
-        {
-            if (name == bone)
-            {
-                return rest;
-            }
-        }
-
-        return Vector3.Zero;
-    }
-
     /// <summary>The same bone on the other side ("UpperArmL" for "UpperArmR"); others are their own mirror.</summary>
     public static string Mirror(string bone) =>
         bone.EndsWith('L') ? bone[..^1] + "R" : bone.EndsWith('R') ? bone[..^1] + "L" : bone;

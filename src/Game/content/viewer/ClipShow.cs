@@ -19,8 +19,6 @@ public sealed class ClipShow : Component
     private int _index;
     private float _away;
 
-    public int Index => _index;
-
     public string CurrentState => States.Count > 0 ? States[_index] : "";
 
     public void Step(int by)

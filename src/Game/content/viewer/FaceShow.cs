@@ -18,8 +18,6 @@ public sealed class FaceShow : Component
     public bool Keys = true;
     public (string Name, IReadOnlyList<(string Shape, float Weight)> Weights)? Shapes;
 
-    public string PresetName => (Shapes ?? FacePresets.All[Preset]).Name;
-
     protected override void OnStart() => Apply();
 
     protected override void OnFrame()
