@@ -13,7 +13,7 @@ internal static class KidHair
         HairStyle.Short => [Cap(1.07f, 47, 95, 118, k.Hair), Fringe(k.Hair)],
         HairStyle.Spiky => Spiky(k.Hair),
         HairStyle.Afro => Afro(k.Hair),
-        HairStyle.Bob => [Cap(1.12f, 44, 118, 124, k.Hair, flare: 0.14f), Fringe(k.Hair)],
+        HairStyle.Bob => [Cap(1.13f, 44, 128, 132, k.Hair, flare: 0.22f), Fringe(k.Hair)],
         HairStyle.Ponytail => Ponytail(k),
         HairStyle.Pigtails => Pigtails(k),
         _ => [],
