@@ -117,6 +117,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
         if (_frame % 120 == 0)
         {
             _meshes.FreeUnused(_frame, _world.Rendering.Renderers);
+            _textures.FreeUnused(_frame, _world.Rendering.Renderers);
         }
     }
 
@@ -341,7 +342,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
         var (program, at) = material.Picture is null ? (_lit, _litLocations) : (_litTextured, _texturedLocations);
         if (material.Picture is { } picture)
         {
-            program.SetTexture(_textures.Get(picture));
+            program.SetTexture(_textures.Get(picture, _frame));
         }
 
         SetSurface(program, at, material);
