@@ -32,8 +32,6 @@ internal sealed class BoundsTree
     private int _free = None;
     private int _used;
 
-    public int Count { get; private set; }
-
     public int Insert(in Bounds bounds, Collider collider)
     {
         var leaf = Allocate();
@@ -41,7 +39,6 @@ internal sealed class BoundsTree
         _nodes[leaf].Collider = collider;
         _nodes[leaf].Height = 0;
         InsertLeaf(leaf);
-        Count++;
         return leaf;
     }
 
@@ -49,7 +46,6 @@ internal sealed class BoundsTree
     {
         RemoveLeaf(leaf);
         Release(leaf);
-        Count--;
     }
 
     /// <summary>Keeps the leaf where it is while the new bounds stay inside its grown box.</summary>
@@ -66,8 +62,6 @@ internal sealed class BoundsTree
         InsertLeaf(leaf);
         return true;
     }
-
-    public Bounds GrownBounds(int leaf) => _nodes[leaf].Box;
 
     public void Query<TVisitor>(in Bounds bounds, ref TVisitor visitor) where TVisitor : struct, IBoundsVisitor
     {

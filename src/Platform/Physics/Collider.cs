@@ -36,6 +36,9 @@ public abstract class Collider : Component
 
     internal WorldShape Shape;
 
+    /// <summary>The world box around <see cref="Shape"/>, kept with it.</summary>
+    internal Bounds Box;
+
     /// <summary>Colliders whose contacts with this one are ignored (rarely more than a few).</summary>
     internal List<Collider>? Ignored;
 
@@ -46,7 +49,7 @@ public abstract class Collider : Component
     public bool IsInWorld => Slot >= 0;
 
     /// <summary>The world box around the shape as of the last physics update or query.</summary>
-    public Bounds WorldBounds => Shape.Bounds;
+    public Bounds WorldBounds => Box;
 
     protected internal sealed override void OnEnable() => World.Physics.Add(this);
 
@@ -80,6 +83,7 @@ public abstract class Collider : Component
         _placedAt = pose;
         _shapeChanged = false;
         Shape = Place(pose, Transform.Rotation, Transform.LossyScale);
+        Box = Shape.Bounds;
         return true;
     }
 

@@ -131,7 +131,7 @@ public sealed partial class PhysicsWorld
         var reach = 0.05f;
         foreach (var collider in body.Colliders)
         {
-            var bounds = collider.Shape.Bounds;
+            var bounds = collider.Box;
             reach = MathF.Max(reach, Vector3.Distance(bounds.Centre, body.Position) + (bounds.Size.Length() * 0.5f));
         }
 
@@ -143,10 +143,10 @@ public sealed partial class PhysicsWorld
     {
         foreach (var collider in body.Colliders)
         {
-            var around = collider.Shape.Bounds.Expanded(0.05f);
+            var around = collider.Box.Expanded(0.05f);
             foreach (var changed in _changed)
             {
-                if (changed.AttachedBody != body && changed.IsInWorld && changed.Shape.Bounds.Overlaps(around))
+                if (changed.AttachedBody != body && changed.IsInWorld && changed.Box.Overlaps(around))
                 {
                     return true;
                 }
@@ -233,7 +233,7 @@ public sealed partial class PhysicsWorld
         {
             if (collider.Refresh())
             {
-                _tree.Move(collider.Leaf, collider.Shape.Bounds);
+                _tree.Move(collider.Leaf, collider.Box);
                 MarkChanged(collider);
             }
         }

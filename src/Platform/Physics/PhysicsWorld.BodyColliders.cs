@@ -90,7 +90,7 @@ public sealed partial class PhysicsWorld
 
     private void DetachFromBody(Collider collider)
     {
-        _vanished.Add(collider.Shape.Bounds);
+        _vanished.Add(collider.Box);
         if (collider.AttachedBody is { } body)
         {
             body.Colliders.Remove(collider);

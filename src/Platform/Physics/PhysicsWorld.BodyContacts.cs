@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
 
             _scratchColliders.Clear();
             var visitor = new SolidNeighbours(this, collider, _scratchColliders);
-            _tree.Query(collider.Shape.Bounds.Expanded(ContactSolver.Reach), ref visitor);
+            _tree.Query(collider.Box.Expanded(ContactSolver.Reach), ref visitor);
             foreach (var other in _scratchColliders)
             {
                 AddContacts(body, collider, other);

@@ -24,6 +24,8 @@ public sealed partial class PhysicsWorld
     private static long PairKey(Collider a, Collider b) =>
         a.Serial < b.Serial ? ((long)a.Serial << 32) | (uint)b.Serial : ((long)b.Serial << 32) | (uint)a.Serial;
 
+    private static bool Touch(Collider a, Collider b) => a.Box.Overlaps(b.Box) && ShapeDistance.Overlaps(a.Shape, b.Shape);
+
     private static bool MayPair(Collider a, Collider b) =>
         a != b && (a.IsTrigger || b.IsTrigger) && a.SceneObject != b.SceneObject;
 
@@ -33,7 +35,7 @@ public sealed partial class PhysicsWorld
         for (var i = _touching.Count - 1; i >= 0; i--)
         {
             var pair = _touching[i];
-            if ((pair.A.Changed || pair.B.Changed) && !ShapeDistance.Overlaps(pair.A.Shape, pair.B.Shape))
+            if ((pair.A.Changed || pair.B.Changed) && !Touch(pair.A, pair.B))
             {
                 RemoveTouchingAt(i);
             }
@@ -45,7 +47,7 @@ public sealed partial class PhysicsWorld
             if (collider.IsInWorld)
             {
                 var visitor = new NewContacts(this, collider);
-                _tree.Query(collider.Shape.Bounds, ref visitor);
+                _tree.Query(collider.Box, ref visitor);
             }
         }
     }
@@ -138,7 +140,7 @@ public sealed partial class PhysicsWorld
                 return true;
             }
 
-            if (!physics._touchingKeys.Contains(PairKey(collider, other)) && ShapeDistance.Overlaps(collider.Shape, other.Shape))
+            if (!physics._touchingKeys.Contains(PairKey(collider, other)) && Touch(collider, other))
             {
                 physics._touchingKeys.Add(PairKey(collider, other));
                 physics._touching.Add(new ColliderPair(collider, other));

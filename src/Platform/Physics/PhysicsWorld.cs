@@ -56,7 +56,7 @@ public sealed partial class PhysicsWorld
         collider.Slot = _colliders.Count;
         _colliders.Add(collider);
         collider.Refresh();
-        collider.Leaf = _tree.Insert(collider.Shape.Bounds, collider);
+        collider.Leaf = _tree.Insert(collider.Box, collider);
         MarkChanged(collider);
         AttachToBody(collider);
     }
@@ -93,7 +93,7 @@ public sealed partial class PhysicsWorld
             var collider = _colliders[i];
             if (collider.Refresh())
             {
-                _tree.Move(collider.Leaf, collider.Shape.Bounds);
+                _tree.Move(collider.Leaf, collider.Box);
                 MarkChanged(collider);
             }
         }

@@ -88,7 +88,7 @@ internal static class ShapeDistance
         var x2 = low + (Ratio * (high - low));
         var f1 = SquaredToBox(Vector3.Lerp(a, b, x1), box);
         var f2 = SquaredToBox(Vector3.Lerp(a, b, x2), box);
-        for (var i = 0; i < 24; i++)
+        for (var i = 0; i < 16; i++)
         {
             if (f1 <= f2)
             {
