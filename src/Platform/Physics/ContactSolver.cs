@@ -20,7 +20,7 @@ internal sealed class ContactSolver
     public const float Reach = 0.02f;
 
     private const int Iterations = 12;
-    private const int MostContacts = 1024;
+    public const int MostContacts = 1024;
 
     private readonly Contact[] _contacts = new Contact[MostContacts];
 
@@ -29,21 +29,25 @@ internal sealed class ContactSolver
     public void Clear() => Count = 0;
 
     /// <param name="depth">How deep the body sinks into the other shape; below zero, the gap still between them.</param>
-    public void Add(RigidBody body, RigidBody? other, Vector3 point, Vector3 normal, float depth, float friction, float bounce)
+    /// <returns>False when the sub-step has all the contacts it can hold and this one is left out.</returns>
+    public bool Add(RigidBody body, RigidBody? other, Vector3 point, Vector3 normal, float depth, float friction, float bounce)
     {
-        if (Count < MostContacts)
+        if (Count >= MostContacts)
         {
-            _contacts[Count++] = new Contact
-            {
-                Body = body,
-                Other = other is { IsSimulated: true, IsSleeping: false } ? other : null,
-                Point = point,
-                Normal = normal,
-                Depth = depth,
-                Friction = friction,
-                Bounce = bounce,
-            };
+            return false;
         }
+
+        _contacts[Count++] = new Contact
+        {
+            Body = body,
+            Other = other is { IsSimulated: true, IsSleeping: false } ? other : null,
+            Point = point,
+            Normal = normal,
+            Depth = depth,
+            Friction = friction,
+            Bounce = bounce,
+        };
+        return true;
     }
 
     /// <summary>Changes the bodies' velocities, and adds to each body's <see cref="RigidBody.Push"/> the way out of what it sinks into.</summary>

@@ -8,6 +8,8 @@ namespace HallMonitor.Platform.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
+    private bool _toldContactsFull;
+
     private void FindContacts(RigidBody body)
     {
         var before = _solver.Count;
@@ -43,8 +45,12 @@ public sealed partial class PhysicsWorld
         {
             if (ShapeDistance.Penetration(other.Shape, points[i], radius + ContactSolver.Reach, out var normal, out var depth))
             {
-                _solver.Add(body, otherBody, points[i] - (normal * radius), normal, depth - ContactSolver.Reach, friction, bounce);
                 touched = true;
+                if (!_solver.Add(body, otherBody, points[i] - (normal * radius), normal, depth - ContactSolver.Reach, friction, bounce) && !_toldContactsFull)
+                {
+                    _toldContactsFull = true;
+                    _world.Log.Warning($"Physics: more than {ContactSolver.MostContacts} contacts in one sub-step; bodies past that may sink into what they touch");
+                }
             }
         }
 

@@ -100,6 +100,23 @@ public class RigidBodyTests
         Assert.Equal(expectedSpeed, ball.Transform.Position.X, 2);
     }
 
+    [Fact]
+    public void Running_out_of_contacts_is_logged_once_and_play_goes_on()
+    {
+        var scene = new PhysicsScene();
+        Room(scene);
+        for (var i = 0; i < 150; i++)
+        {
+            var crate = scene.Object($"crate{i}", new Vector3((i % 15) - 7, 0.1f, (i / 15) - 8));
+            crate.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.2f));
+            crate.AddComponent<RigidBody>();
+        }
+
+        scene.Host.RunFrames(10);
+
+        Assert.Single(scene.World.Log.Capture.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("contacts in one sub-step"));
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
