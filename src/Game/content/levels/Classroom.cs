@@ -28,7 +28,7 @@ internal static class Classroom
         SpawnPoints = [new Vector3(-6.4f, 0, -1.3f), new Vector3(-6.4f, 0, -0.5f)],
         SpawnYaw = 90,
         ApprovePath = [new Vector3(2.0f, 0, -1.3f), new Vector3(4.3f, 0, -0.8f), new Vector3(4.3f, 0, 3.6f), new Vector3(4.0f, 0, 5.9f)],
-        RejectPath = [new Vector3(-0.6f, 0, -2.05f), new Vector3(-4.0f, 0, -2.0f), new Vector3(-6.6f, 0, -1.6f)],
+        RejectPath = [new Vector3(-0.75f, 0, -1.95f), new Vector3(-4.0f, 0, -2.0f), new Vector3(-6.6f, 0, -1.6f)],
         SunEuler = new Vector3(38, -62, 0),
         Ambient = new Color(0.5f, 0.47f, 0.45f),
         SkyColor = Palette.Sky,

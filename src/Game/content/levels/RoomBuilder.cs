@@ -38,12 +38,6 @@ internal sealed class RoomBuilder
         Solid.Bake(World, Root, "Room", new Material(Color.White) { Name = "Room" });
         Glass.Bake(World, Root, "Glass", new Material(Color.White) { Name = "Glass", Transparent = true });
         Glow.Bake(World, Root, "Glow", new Material(Color.White) { Name = "Glow", Unlit = true });
-        var mesh = Navigation.Build();
-        foreach (var problem in mesh.Problems)
-        {
-            World.Log.Warning($"[Level] walkable mesh of '{Root.Name}': {problem}");
-        }
-
-        World.Navigation.Mesh = mesh;
+        World.Navigation.Mesh = Navigation.Build();
     }
 }
