@@ -15,8 +15,6 @@ internal sealed unsafe class GpuTextures
     private readonly Dictionary<GameImage, Entry> _textures = [];
     private readonly List<GameImage> _unused = [];
 
-    public int Count => _textures.Count;
-
     public Texture2D Get(GameImage image, long frame)
     {
         if (_textures.TryGetValue(image, out var entry))

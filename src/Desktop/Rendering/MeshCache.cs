@@ -12,8 +12,6 @@ internal sealed class MeshCache
     private readonly List<GameMesh> _unused = [];
     private int _lastId;
 
-    public int Count => _meshes.Count;
-
     public GpuMesh Get(GameMesh mesh, long frame)
     {
         if (!_meshes.TryGetValue(mesh, out var gpu))

@@ -69,9 +69,6 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
         }
     }
 
-    /// <summary>Meshes on the graphics card now.</summary>
-    public int UploadedMeshCount => _meshes.Count;
-
     /// <summary>Meshes drawn in the last camera pass (outline hulls and the particle batch not counted).</summary>
     public int DrawCalls { get; private set; }
 

@@ -1,12 +1,13 @@
 namespace HallMonitor.Platform.Rendering;
 
 /// <summary>
-/// A picture a camera draws into instead of the screen. The host keeps the pixels on the graphics
-/// card; <see cref="RenderWorld.ReadPixels(RenderTarget)"/> copies them back into an image.
+/// A picture a camera draws into instead of the screen, with a 24-bit depth buffer of its own. The
+/// host keeps the pixels on the graphics card; <see cref="RenderWorld.ReadPixels(RenderTarget)"/>
+/// copies them back into an image.
 /// </summary>
 public sealed class RenderTarget
 {
-    public RenderTarget(int width, int height, int depthBits = 24)
+    public RenderTarget(int width, int height)
     {
         if (width <= 0 || height <= 0)
         {
@@ -15,12 +16,10 @@ public sealed class RenderTarget
 
         Width = width;
         Height = height;
-        DepthBits = depthBits;
     }
 
     public int Width { get; }
     public int Height { get; }
-    public int DepthBits { get; }
     public string Name { get; set; } = "";
 
     /// <summary>Set by <see cref="RenderWorld.Release"/>; a released target is drawn into no more.</summary>
