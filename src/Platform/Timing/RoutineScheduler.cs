@@ -183,6 +183,13 @@ public sealed class RoutineScheduler
     {
         routine.IsRunning = false;
         _running.Remove(routine);
+
+        // A stopped routine's finally blocks run now; one that ran to its end has none left.
+        if (!routine.Stepping)
+        {
+            routine.Body.Dispose();
+        }
+
         if (routine.Waiters is not { } waiters)
         {
             return;

@@ -16,6 +16,46 @@ public class RoutineTests
         }
     }
 
+    private static IEnumerator<Wait> Guarded(Probe p)
+    {
+        try
+        {
+            yield return Wait.ForSeconds(10);
+            p.Note("woke");
+        }
+        finally
+        {
+            p.Note("cleaned up");
+        }
+    }
+
+    [Theory]
+    [InlineData("handle")]
+    [InlineData("all")]
+    [InlineData("deactivate")]
+    [InlineData("destroy")]
+    public void A_stopped_routine_runs_its_finally_blocks_once(string how)
+    {
+        var t = new TestWorld();
+        var p = t.AddProbe();
+        var routine = p.StartRoutine(Guarded(p));
+        t.Frames(1);
+        t.Journal.Clear();
+
+        switch (how)
+        {
+            case "handle": p.StopRoutine(routine); break;
+            case "all": p.StopAllRoutines(); break;
+            case "deactivate": p.SceneObject.SetActive(false); break;
+            default: p.SceneObject.Destroy(); break;
+        }
+
+        t.Frames(2);
+        Assert.Single(t.Journal.Entries, "cleaned up");
+        Assert.DoesNotContain("woke", t.Journal.Entries);
+        Assert.False(routine.IsRunning);
+    }
+
     [Fact]
     public void The_first_segment_runs_before_the_starter_continues()
     {
