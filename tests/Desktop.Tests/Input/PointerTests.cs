@@ -22,11 +22,12 @@ public sealed partial class PointerTests(VirtualDisplay display)
         display.Require();
         using var game = GameProcess.StartIsolated(["--scene", "Showcase", "--frames", "100000"], display.Environment);
         game.WaitForOutput(GameWindow.WindowOpen);
-        var (x, y) = ButtonOnScreen();
+        var window = XdoTool.FindGameWindow(display);
+        var (x, y) = ButtonInWindow();
 
         // Each step waits until the game has seen the one before: a press and release that fall
         // between two frames would be read as nothing.
-        XdoTool.Run(display, "mousemove", $"{x}", $"{y}", "mousedown", "1");
+        XdoTool.Run(display, "mousemove", "--window", window, $"{x}", $"{y}", "mousedown", "1");
         game.WaitForOutput("Showcase touch began");
         XdoTool.Run(display, "mouseup", "1");
         game.WaitForOutput(ShowcaseInterface.ClickLogPrefix + "1");
@@ -81,7 +82,7 @@ public sealed partial class PointerTests(VirtualDisplay display)
         Assert.True(b > r + 80 && b > g, $"expected the blue top bar, got {r},{g},{b}");
     }
 
-    private static (int X, int Y) ButtonOnScreen()
+    private static (int X, int Y) ButtonInWindow()
     {
         var scale = Canvas.ScaleFor(new Vector2(GameWindow.Width, GameWindow.Height));
         return ((int)MathF.Round(ShowcaseInterface.ButtonCenter.X * scale), (int)MathF.Round(GameWindow.Height - (ShowcaseInterface.ButtonCenter.Y * scale)));
