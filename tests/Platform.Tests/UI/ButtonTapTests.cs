@@ -69,6 +69,25 @@ public class ButtonTapTests
     }
 
     [Fact]
+    public void A_button_shows_its_looks_on_the_target_it_names_and_its_pictures_replace_the_target_picture()
+    {
+        var ui = new UiFixture();
+        var button = MakeButton(ui, Setup.Plain);
+        var own = button.GetComponent<UiImage>()!;
+        var face = UiBuild.Image(button.SceneObject, "Face", Anchors.Center, Vector2.Zero, new Vector2(100, 100));
+        var pressedPicture = new HallMonitor.Platform.Rendering.Image(4, 4);
+        button.Target = face;
+        button.PressedPicture = pressedPicture;
+
+        ui.Touch(TouchPhase.Began, Inside);
+
+        Assert.Equal(button.PressedColor, face.DrawColor);
+        Assert.Same(pressedPicture, face.DrawPicture);
+        Assert.Equal(own.Color, own.DrawColor);
+        Assert.Null(own.DrawPicture);
+    }
+
+    [Fact]
     public void A_button_disabled_while_held_does_not_click_on_release()
     {
         var ui = new UiFixture();
