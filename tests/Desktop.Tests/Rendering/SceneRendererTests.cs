@@ -30,7 +30,7 @@ public sealed class SceneRendererTests(VirtualDisplay display)
         display.Require();
         var shot = Path.Combine(TempFolder.Create(), "showcase.png");
 
-        var run = GameProcess.RunIsolated(["--scene", "Showcase", "--frames", "90", "--screenshot", shot], display.Environment);
+        var run = GameProcess.RunIsolated(["--scene", "Showcase", "--seed", "1", "--frame-time", "0.0166667", "--frames", "90", "--screenshot", shot], display.Environment);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("did not compile", run.Output, StringComparison.Ordinal);
