@@ -20,7 +20,7 @@ public sealed partial class NPCQueueManager : Component
     public NPCPool? npcPool;
     public int maxNPCsPerLevel = 3;
 
-    /// <summary>Read by the checkpoint flow only; the fill always fills every queue place.</summary>
+    /// <summary>A scene setting the fill does not read: it always fills every queue place.</summary>
     public int initialQueueCount = 3;
 
     /// <summary>The kid called to the checkpoint, from its call until it is resolved.</summary>
