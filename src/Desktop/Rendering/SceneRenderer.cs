@@ -34,7 +34,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
     private readonly LitLocations _instancedLocations;
     private readonly int _outlineWidth;
     private readonly MeshCache _meshes = new();
-    private readonly GpuTextures _textures = new();
+    private readonly ImageTextures _textures = new();
     private readonly GpuRenderTargets _targets = new();
     private readonly ParticleBatch _particleBatch = new();
     private readonly List<MeshRenderer> _outlined = [];
@@ -114,8 +114,9 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
         if (_frame % 120 == 0)
         {
             _meshes.FreeUnused(_frame, _world.Rendering.Renderers);
-            _textures.FreeUnused(_frame, _world.Rendering.Renderers);
         }
+
+        _textures.EndFrame(_world.Rendering.Renderers);
     }
 
     public void RenderCamera(Camera camera) => DrawCamera(camera);
@@ -339,7 +340,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
         var (program, at) = material.Picture is null ? (_lit, _litLocations) : (_litTextured, _texturedLocations);
         if (material.Picture is { } picture)
         {
-            program.SetTexture(_textures.Get(picture, _frame));
+            program.SetTexture(_textures.Get(picture));
         }
 
         SetSurface(program, at, material);

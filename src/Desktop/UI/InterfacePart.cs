@@ -1,3 +1,4 @@
+using HallMonitor.Desktop.Rendering;
 using HallMonitor.Desktop.Window;
 using HallMonitor.Platform.Hosting;
 using Raylib_cs;
@@ -11,7 +12,7 @@ namespace HallMonitor.Desktop.UI;
 /// <param name="renderTargets">The 3D part's render target textures, for raw images that show a camera live; none: such images show their picture.</param>
 public sealed class InterfacePart(TargetTextureLookup? renderTargets = null) : IWindowPart
 {
-    private readonly UiTextures _textures = new();
+    private readonly ImageTextures _textures = new();
     private readonly UiFonts _fonts = new();
     private WidgetPainter? _painter;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallMonitor.Desktop.Rendering;
 using HallMonitor.Platform.UI;
 using Raylib_cs;
 using GameImage = HallMonitor.Platform.Rendering.Image;
@@ -11,7 +12,7 @@ namespace HallMonitor.Desktop.UI;
 /// radially as a triangle fan), raw images and render targets, and labels. Screen rectangles
 /// arrive y up and are turned y down here.
 /// </summary>
-internal sealed class WidgetPainter(UiTextures textures, LabelPainter labels, TargetTextureLookup? renderTargets) : IWidgetVisitor
+internal sealed class WidgetPainter(ImageTextures textures, LabelPainter labels, TargetTextureLookup? renderTargets) : IWidgetVisitor
 {
     private readonly Vector2[] _fan = new Vector2[UiImage.MaxFanPoints];
     private float _screenHeight;

@@ -1,20 +1,23 @@
+using HallMonitor.Platform.Rendering;
 using Raylib_cs;
 using GameImage = HallMonitor.Platform.Rendering.Image;
 
-namespace HallMonitor.Desktop.UI;
+namespace HallMonitor.Desktop.Rendering;
 
 /// <summary>
-/// The interface's pictures as textures: uploaded when first shown, rewritten when the image's
-/// version moves, and unloaded once an image has not been shown for a few seconds (photos and
-/// pictures replaced at run time are dropped by the game, and their textures follow).
+/// Game images as textures, for the 3D view and the interface alike: uploaded when first drawn,
+/// rewritten when the image's version moves, and unloaded once nothing has drawn an image for a
+/// few seconds (photos and pictures replaced at run time are dropped by the game, and their
+/// textures follow).
 /// </summary>
-internal sealed unsafe class UiTextures
+internal sealed unsafe class ImageTextures
 {
     private const int FramesKept = 300;
+    private const int SweepEvery = 60;
 
     private readonly Dictionary<GameImage, Entry> _textures = [];
     private readonly List<GameImage> _unused = [];
-    private int _frame;
+    private long _frame;
 
     public Texture2D Get(GameImage image)
     {
@@ -35,7 +38,7 @@ internal sealed unsafe class UiTextures
         Texture2D texture;
         fixed (byte* pixels = image.Pixels)
         {
-            var source = new Image { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var source = new Raylib_cs.Image { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(source);
         }
 
@@ -46,17 +49,26 @@ internal sealed unsafe class UiTextures
     }
 
     /// <summary>Call once per drawn frame, after drawing.</summary>
-    public void EndFrame()
+    /// <param name="stillShown">Renderers whose pictures stay loaded even while out of view.</param>
+    public void EndFrame(IReadOnlyList<MeshRenderer>? stillShown = null)
     {
         _frame++;
-        if (_frame % 60 != 0)
+        if (_frame % SweepEvery != 0)
         {
             return;
         }
 
+        for (var i = 0; stillShown is not null && i < stillShown.Count; i++)
+        {
+            if (stillShown[i].Material.Picture is { } shown && _textures.TryGetValue(shown, out var kept))
+            {
+                _textures[shown] = kept with { LastDrawn = _frame };
+            }
+        }
+
         foreach (var (image, entry) in _textures)
         {
-            if (_frame - entry.LastShown > FramesKept)
+            if (_frame - entry.LastDrawn > FramesKept)
             {
                 _unused.Add(image);
             }
@@ -64,8 +76,8 @@ internal sealed unsafe class UiTextures
 
         foreach (var image in _unused)
         {
-            Raylib.UnloadTexture(_textures[image].Texture);
-            _textures.Remove(image);
+            _textures.Remove(image, out var entry);
+            Raylib.UnloadTexture(entry.Texture);
         }
 
         _unused.Clear();
@@ -81,5 +93,5 @@ internal sealed unsafe class UiTextures
         _textures.Clear();
     }
 
-    private readonly record struct Entry(Texture2D Texture, int Version, int LastShown);
+    private readonly record struct Entry(Texture2D Texture, int Version, long LastDrawn);
 }
