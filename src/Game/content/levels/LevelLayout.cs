@@ -26,4 +26,7 @@ internal sealed record LevelLayout
     public required Vector3 SunEuler { get; init; }
     public required Color Ambient { get; init; }
     public required Color SkyColor { get; init; }
+
+    /// <summary>The ambient colours a dance cycles through, in order.</summary>
+    public required Color[] DiscoColors { get; init; }
 }

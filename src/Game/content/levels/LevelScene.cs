@@ -49,7 +49,7 @@ internal static class LevelScene
         RuleCard.Build(world, card, layout.PlayerYaw - 22, 0.3f, 24);
 
         world.CreateObject("AudioManager");
-        world.CreateObject("DanceEffectManager");
+        LevelDisco.Install(world, layout);
 
         var ui = LevelInterface.Build(world);
         var poolObject = world.CreateObject("NPCPool");
