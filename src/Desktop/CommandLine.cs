@@ -8,7 +8,7 @@ public readonly record struct ParsedCommandLine(GameOptions Options, string? Err
     public bool IsValid => Error is null;
 }
 
-/// <summary>Reads the program's flags. Each flag is given once at most; values follow their flag.</summary>
+/// <summary>Reads the program's flags. Each flag is given once at most, except the repeatable ones; values follow their flag.</summary>
 public static class CommandLine
 {
     public const string Usage = """
@@ -24,12 +24,14 @@ public static class CommandLine
                              (repeatable window runs; headless the default is 1/60)
           --dump-audio FILE  write the sound of the run to a WAV file (headless only)
           --show-fps         draw the frames-per-second counter
+          --probe-url URL    probe URL in the connection check instead of the built-in
+                             addresses; give it again for more (tried in order)
           --help             print this text and exit
         """;
 
     private delegate GameOptions Apply(GameOptions options, string value);
 
-    private sealed record Flag(bool TakesValue, Apply Set);
+    private sealed record Flag(bool TakesValue, Apply Set, bool Repeatable = false);
 
     private static readonly Dictionary<string, Flag> Flags = new(StringComparer.Ordinal)
     {
@@ -43,6 +45,7 @@ public static class CommandLine
         ["--screenshot"] = new(true, (o, v) => o with { ScreenshotPath = v }),
         ["--data-dir"] = new(true, (o, v) => o with { DataFolder = v }),
         ["--dump-audio"] = new(true, (o, v) => o with { DumpAudioPath = v }),
+        ["--probe-url"] = new(true, (o, v) => o with { ProbeUrls = [.. o.ProbeUrls ?? [], v] }, Repeatable: true),
     };
 
     public static ParsedCommandLine Parse(IReadOnlyList<string> args)
@@ -57,7 +60,7 @@ public static class CommandLine
                 return Refuse($"unknown option '{name}'");
             }
 
-            if (!seen.Add(name))
+            if (!seen.Add(name) && !flag.Repeatable)
             {
                 return Refuse($"{name} is given more than once");
             }

@@ -25,6 +25,9 @@ public sealed record GameOptions
     /// <summary>Headless: write what the mixer renders during the run to this WAV file.</summary>
     public string? DumpAudioPath { get; init; }
 
+    /// <summary>The connection check's probe addresses, in order, instead of the game's own list.</summary>
+    public IReadOnlyList<string>? ProbeUrls { get; init; }
+
     public bool ShowFps { get; init; }
 
     public bool ShowHelp { get; init; }

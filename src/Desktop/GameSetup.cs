@@ -5,12 +5,13 @@ using HallMonitor.Platform.Storage;
 namespace HallMonitor.Desktop;
 
 /// <summary>A world set up to run, with the log file it writes; disposing it saves the store and closes the log.</summary>
-public sealed class GameSession(World world, FileLogSink? logFile) : IDisposable
+public sealed class GameSession(World world, FileLogSink? logFile, IDisposable network) : IDisposable
 {
     public World World { get; } = world;
 
     public void Dispose()
     {
+        network.Dispose();
         World.Store.Flush();
         if (logFile is not null)
         {
@@ -37,7 +38,8 @@ public static class GameSetup
         // The log file first, so whatever the store has to say about its file is kept.
         var logFile = world.Log.AddFileSink(dataFolder);
         world.Store = FileKeyValueStore.Open(dataFolder, world.Log);
-        return new GameSession(world, logFile);
+        var network = NetworkSetup.Wire(world, options.ProbeUrls);
+        return new GameSession(world, logFile, network);
     }
 
     /// <summary>Loads the named scene, or the first one; a world with no scenes runs empty frames.</summary>

@@ -14,6 +14,15 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Probe_urls_may_be_given_again_and_keep_their_order()
+    {
+        var parsed = CommandLine.Parse(["--probe-url", "http://127.0.0.1:9/a", "--headless", "--probe-url", "http://[::1]:9/b"]);
+
+        Assert.True(parsed.IsValid, parsed.Error);
+        Assert.Equal(["http://127.0.0.1:9/a", "http://[::1]:9/b"], parsed.Options.ProbeUrls);
+    }
+
+    [Fact]
     public void No_flags_means_a_window_that_runs_until_closed()
     {
         var parsed = CommandLine.Parse([]);
@@ -37,6 +46,7 @@ public sealed class CommandLineTests
     [InlineData("Menu", "unknown option 'Menu'")]
     [InlineData("--headless --headless", "--headless is given more than once")]
     [InlineData("--dump-audio out.wav", "--dump-audio works only with --headless")]
+    [InlineData("--probe-url", "--probe-url needs a value")]
     public void Bad_arguments_are_refused_with_the_reason(string line, string reason)
     {
         var parsed = CommandLine.Parse(line.Split(' '));

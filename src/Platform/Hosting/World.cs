@@ -4,6 +4,7 @@ using HallMonitor.Platform.App;
 using HallMonitor.Platform.Audio;
 using HallMonitor.Platform.Input;
 using HallMonitor.Platform.Navigation;
+using HallMonitor.Platform.Net;
 using HallMonitor.Platform.Physics;
 using HallMonitor.Platform.Rendering;
 using HallMonitor.Platform.Scenes;
@@ -51,6 +52,7 @@ public sealed class World
         Rendering = new RenderWorld(this);
         Audio = new AudioSystem(this);
         Ui = new UiSystem(this);
+        Net = new Network(Log);
         Components.ContainFailures = options.ContainFailures;
         App.PauseChanged += Components.BroadcastPause;
     }
@@ -72,6 +74,9 @@ public sealed class World
     public RenderWorld Rendering { get; }
     public AudioSystem Audio { get; }
     public UiSystem Ui { get; }
+
+    /// <summary>Reachability and HEAD probes; offline until the host wires them.</summary>
+    public Network Net { get; }
 
     /// <summary>A new active object at the world root (or under <paramref name="parent"/>, keeping a local pose of zero).</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null)

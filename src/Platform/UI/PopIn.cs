@@ -7,6 +7,7 @@ namespace HallMonitor.Platform.UI;
 /// Pops a popup in each time its object is shown: it grows from <see cref="StartScale"/> to full
 /// size with a small overshoot and, when <see cref="Fade"/> is on, its object's group fades in,
 /// over <see cref="Duration"/> seconds of real time (so popups on a paused game pop too).
+/// <see cref="PlayOut"/> runs the same pop backwards and then hides the object.
 /// </summary>
 public sealed class PopIn : Component
 {
@@ -15,16 +16,29 @@ public sealed class PopIn : Component
 
     private float _elapsed;
     private bool _done;
+    private bool _out;
 
     public float Duration { get; set; } = 0.25f;
     public float StartScale { get; set; } = 0.6f;
     public bool Fade { get; set; } = true;
 
+    /// <summary>True from <see cref="PlayOut"/> until the object is shown again.</summary>
+    public bool IsPlayingOut => _out;
+
     protected internal override void OnEnable()
     {
         _elapsed = 0;
         _done = false;
+        _out = false;
         Apply(0);
+    }
+
+    /// <summary>Swells a little, shrinks and fades out over <see cref="Duration"/>, then hides the object.</summary>
+    public void PlayOut()
+    {
+        _elapsed = 0;
+        _done = false;
+        _out = true;
     }
 
     protected internal override void OnFrame()
@@ -36,8 +50,12 @@ public sealed class PopIn : Component
 
         _elapsed += Time.UnscaledDeltaTime;
         var t = Duration <= 0 ? 1 : Math.Clamp(_elapsed / Duration, 0, 1);
-        Apply(t);
+        Apply(_out ? 1 - t : t);
         _done = t >= 1;
+        if (_done && _out)
+        {
+            SceneObject.SetActive(false);
+        }
     }
 
     private void Apply(float t)

@@ -12,11 +12,17 @@ public sealed record GameRun(int ExitCode, string Output, string Errors)
 /// <summary>
 /// Runs the built game (HallMonitor.dll next to the tests) as a child process with the given
 /// arguments and extra environment, and waits for it to end. A run that outlives its time-out is
-/// killed and fails the test.
+/// killed and fails the test. A run not given <c>--probe-url</c> probes a closed loopback port, so
+/// one that reaches the menu never contacts the internet.
 /// </summary>
 public static class GameProcess
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(60);
+
+    public const string ProbeUrlFlag = "--probe-url";
+
+    /// <summary>The discard port on loopback: nothing answers there, so every check fails at once.</summary>
+    public const string ClosedProbeUrl = "http://127.0.0.1:9/";
 
     public static string GamePath => Path.Combine(AppContext.BaseDirectory, "HallMonitor.dll");
 
@@ -38,9 +44,16 @@ public static class GameProcess
             WorkingDirectory = AppContext.BaseDirectory,
         };
         start.ArgumentList.Add(GamePath);
-        foreach (var arg in args)
+        var given = args.ToList();
+        foreach (var arg in given)
         {
             start.ArgumentList.Add(arg);
+        }
+
+        if (!given.Contains(ProbeUrlFlag))
+        {
+            start.ArgumentList.Add(ProbeUrlFlag);
+            start.ArgumentList.Add(ClosedProbeUrl);
         }
 
         start.Environment.Remove("DISPLAY");
