@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using HallMonitor.Game.Content.Showcase;
+using HallMonitor.Game.Checks.Showcase;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.Input;
 using HallMonitor.Platform.UI;

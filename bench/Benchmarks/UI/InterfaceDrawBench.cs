@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using HallMonitor.Desktop.UI;
-using HallMonitor.Game.Content.Showcase;
+using HallMonitor.Game.Checks.Showcase;
 using HallMonitor.Platform.Hosting;
 using GameFrameLoop = HallMonitor.Platform.Hosting.FrameLoop;
 using Raylib_cs;

@@ -1,7 +1,7 @@
 namespace HallMonitor.Platform.Hosting;
 
 /// <summary>Runs a world with a fixed frame time and nothing drawn: tests, tools and benchmarks use it.</summary>
-public sealed class HeadlessHost(World world, float frameTime = 1f / 60f)
+public sealed partial class HeadlessHost(World world, float frameTime = 1f / 60f)
 {
     public World World { get; } = world;
     public float FrameTime { get; } = frameTime;

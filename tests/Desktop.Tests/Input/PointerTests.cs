@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using HallMonitor.Desktop.Tests.Support;
 using HallMonitor.Desktop.Window;
-using HallMonitor.Game.Content.Showcase;
+using HallMonitor.Game.Checks.Showcase;
 using HallMonitor.Platform.UI;
 
 namespace HallMonitor.Desktop.Tests.Input;

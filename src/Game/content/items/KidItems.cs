@@ -12,6 +12,8 @@ namespace HallMonitor.Game.Content.Items;
 /// Dresses a kid with every item it might carry, all switched off, and fills its inventory lists:
 /// head items and the dance masks as wearable slots on the head, hand items in the right hand,
 /// hidden items under the jumper where only the scanner finds them, and the jetpack slot on the back.
+/// The mask and jetpack slots stand for the player's own wearables (one of each, on the table), so
+/// they carry the wearable's place on the table; a kid's own caps come off as table copies.
 /// </summary>
 internal static class KidItems
 {
@@ -20,7 +22,7 @@ internal static class KidItems
     public static void Equip(SceneObject kid)
     {
         var inventory = kid.AddComponent<NPCInventoryManager>();
-        foreach (var item in ItemCatalog.All)
+        foreach (var item in ItemCatalog.OnKids)
         {
             var entry = item.Slot switch
             {
@@ -46,7 +48,7 @@ internal static class KidItems
         itemObject = itemObject,
         isRestricted = item.Restricted,
         itemIndex = item.ItemIndex,
-        isPlayerHeadItem = item.Slot == ItemSlot.Mask,
+        isPlayerHeadItem = item.Kind == ItemKind.Wearable && item.Slot == ItemSlot.Mask,
         weight = item.Weight,
     };
 
@@ -99,7 +101,8 @@ internal static class KidItems
             w.tablePrefab = TableCopies.For(item);
             w.isFaceMask = item.Slot == ItemSlot.Mask;
             w.MaskIndex = item.MaskIndex;
-            w.isPlayerItem = item.Slot == ItemSlot.Mask;
+            w.isPlayerItem = item.Kind == ItemKind.Wearable;
+            w.PlayerTableItemIndex = ItemCatalog.PlayerTableIndexOf(item.ItemIndex);
             w.isRestrictedItem = item.Restricted;
         });
         return Entry(item, slot);
@@ -133,7 +136,8 @@ internal static class KidItems
             w.tablePrefab = TableCopies.For(item);
             w.isJetPack = true;
             w.JetpackFlames = flames;
-            w.isPlayerItem = true;
+            w.isPlayerItem = item.Kind == ItemKind.Wearable;
+            w.PlayerTableItemIndex = ItemCatalog.PlayerTableIndexOf(item.ItemIndex);
         });
         return Entry(item, slot);
     }
