@@ -26,6 +26,9 @@ public sealed class AudioSystem
     /// <summary>Silences and holds every source that does not ignore the pause (the pause menu sets it).</summary>
     public bool ListenerPaused { get; set; }
 
+    /// <summary>Silences and holds every source, those that ignore the listener pause too, while the game is covered (a full-screen ad).</summary>
+    public bool Held { get; set; }
+
     /// <summary>
     /// Where spatial sources are heard from when set (and active); otherwise the main camera. With
     /// neither, every source sounds as if it were at the listener.
@@ -114,7 +117,7 @@ public sealed class AudioSystem
 
     internal void Remove(AudioSource source) => _sources.Remove(source);
 
-    private bool Holds(AudioSource source) => ListenerPaused && !source.IgnoreListenerPause;
+    private bool Holds(AudioSource source) => Held || (ListenerPaused && !source.IgnoreListenerPause);
 
     public override string ToString() => $"audio of {_world.Scenes.ActiveScene}: {_sources.Count} sources";
 }

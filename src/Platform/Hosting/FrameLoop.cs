@@ -12,7 +12,8 @@ namespace HallMonitor.Platform.Hosting;
 /// <item>components enabled since the last frame get their start moment (a scene loaded in step 1 included);</item>
 /// <item>every-frame moments, then navigation agents move;</item>
 /// <item>timed routines due by time, frame or condition resume (a routine waiting for another
-///   resumes as soon as that one ends, whenever that is); then delayed calls due run, earliest first;</item>
+///   resumes as soon as that one ends, whenever that is); then delayed calls due run, earliest first;
+///   then the ad network moves on by real time (the back key closes its screen) and raises its events;</item>
 /// <item>animation state machines advance, raise clip events and pose their bones;</item>
 /// <item>after-frame moments;</item>
 /// <item>physics: bodies move, particles simulate, trigger contacts and particle hits are reported;
@@ -44,6 +45,7 @@ public static class FrameLoop
 
         world.Routines.ResumeDue();
         world.DelayedCalls.RunDue();
+        world.Ads.Step(world.Time.UnscaledDeltaTime);
 
         world.Animation.Step(dt);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallMonitor.Platform.Ads;
 using HallMonitor.Platform.Animation;
 using HallMonitor.Platform.App;
 using HallMonitor.Platform.Audio;
@@ -35,6 +36,9 @@ public sealed record WorldOptions
 /// </summary>
 public sealed class World
 {
+    // The ad network draws from its own random source, so serving an ad never changes the game's draws.
+    private const int AdSeedMix = 0x5AD5EED;
+
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
@@ -53,6 +57,7 @@ public sealed class World
         Audio = new AudioSystem(this);
         Ui = new UiSystem(this);
         Net = new Network(Log);
+        Ads = new SimulatedAdNetwork(this, options.Seed ^ AdSeedMix);
         Components.ContainFailures = options.ContainFailures;
         App.PauseChanged += Components.BroadcastPause;
     }
@@ -74,6 +79,7 @@ public sealed class World
     public RenderWorld Rendering { get; }
     public AudioSystem Audio { get; }
     public UiSystem Ui { get; }
+    public SimulatedAdNetwork Ads { get; }
 
     /// <summary>Reachability and HEAD probes; offline until the host wires them.</summary>
     public Network Net { get; }

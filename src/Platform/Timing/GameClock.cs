@@ -29,6 +29,13 @@ public sealed class GameClock
 
     public float MaxFrameTime { get; set; } = 0.1f;
 
+    /// <summary>
+    /// Game time stands still while something outside the game covers it (a full-screen ad), as a
+    /// phone app's does in the background. Apart from <see cref="TimeScale"/>, so the pause menu
+    /// and the cover never undo each other.
+    /// </summary>
+    public bool Held { get; set; }
+
     public float TimeScale
     {
         get => _timeScale;
@@ -41,7 +48,7 @@ public sealed class GameClock
         FrameCount++;
         UnscaledDeltaTime = real;
         _unscaledTime += real;
-        DeltaTime = real * _timeScale;
+        DeltaTime = Held ? 0 : real * _timeScale;
         _time += DeltaTime;
     }
 }

@@ -1,0 +1,9 @@
+namespace HallMonitor.Platform.Ads;
+
+/// <summary>Where a banner or medium rectangle sits on the screen.</summary>
+public enum AdViewPosition
+{
+    BottomCenter,
+    BottomLeft,
+    TopCenter,
+}
