@@ -36,6 +36,7 @@ public static class NpcTemplates
         });
         root.AddComponent<NPCController>(controller => controller.animator = root.GetComponent<AnimationStateMachine>());
         KidItems.Equip(root);
+        KidBees.Add(root);
 
         // Until kids react to their own footsteps, dances and punches, their clips' events land here.
         root.AddComponent<IgnoreAnimationEvents>();
