@@ -1,4 +1,5 @@
 using HallMonitor.Desktop.Audio;
+using HallMonitor.Desktop.UI;
 using HallMonitor.Desktop.Window;
 using HallMonitor.Game.Content;
 using HallMonitor.Platform.Hosting;
@@ -50,6 +51,8 @@ public static class Program
     {
         using var session = GameSetup.CreateSession(options);
         var world = session.World;
+        // Known before the first scene is built, so its labels pick the script they can show.
+        world.Ui.ShapesDevanagari = !options.Headless && DevanagariShaper.Shared(world.Log) is not null;
         GameScenes.RegisterAll(world);
         if (!GameSetup.LoadStartScene(world, options.Scene))
         {

@@ -6,7 +6,7 @@ using DrawColor = Raylib_cs.Color;
 namespace HallMonitor.Desktop.UI;
 
 /// <summary>Draws a label: picks its face, breaks it into lines that fit, aligns them and draws each, with an outline when asked.</summary>
-internal sealed unsafe class LabelPainter(UiFonts fonts) : IGlyphWidths
+internal sealed unsafe class LabelPainter(UiFonts fonts, ShapedLabels shaped) : IGlyphWidths
 {
     private const int MaxLines = 32;
 
@@ -19,13 +19,13 @@ internal sealed unsafe class LabelPainter(UiFonts fonts) : IGlyphWidths
     public void Draw(UiText label, Rect screenRect, float canvasScale, float opacity, float screenHeight)
     {
         var text = label.Text;
-        if (string.IsNullOrEmpty(text) || opacity <= 0)
+        if (string.IsNullOrEmpty(text) || opacity <= 0 || shaped.TryDraw(label, screenRect, canvasScale, opacity, screenHeight))
         {
             return;
         }
 
         var size = label.FontSize * canvasScale;
-        _font = fonts.For(text, label.Bold);
+        _font = label.Bold ? fonts.Bold : fonts.Regular;
         _scale = size / Math.Max(1, _font.BaseSize);
         _spacing = fonts.HasTrueType ? 0 : size / 10f;
         var count = TextLines.Break(text, screenRect.Width, label.Wrap, this, _lines);

@@ -6,7 +6,7 @@ namespace HallMonitor.Desktop.UI;
 /// <summary>
 /// The fonts labels are drawn with: a regular and a bold TrueType face when the machine has one
 /// (DejaVu or Noto Sans), loaded large with mipmaps so any size reads cleanly, and raylib's
-/// built-in font otherwise. A Devanagari face, when installed, draws text that holds Devanagari.
+/// built-in font otherwise.
 /// </summary>
 internal sealed class UiFonts
 {
@@ -15,17 +15,14 @@ internal sealed class UiFonts
     private static readonly string[] FontFolders = ["/usr/share/fonts/truetype", "/usr/share/fonts/TTF", "/usr/share/fonts/opentype", "/usr/local/share/fonts", "/Library/Fonts", "C:\\Windows\\Fonts"];
     private static readonly string[] RegularFiles = ["DejaVuSans.ttf", "NotoSans-Regular.ttf", "LiberationSans-Regular.ttf", "Arial.ttf", "arial.ttf"];
     private static readonly string[] BoldFiles = ["DejaVuSans-Bold.ttf", "NotoSans-Bold.ttf", "LiberationSans-Bold.ttf", "Arial Bold.ttf", "arialbd.ttf"];
-    private static readonly string[] DevanagariFiles = ["NotoSansDevanagari-Regular.ttf", "NotoSansDevanagari[wdth,wght].ttf", "Lohit-Devanagari.ttf", "Mangal.ttf", "mangal.ttf"];
 
     private static readonly EnumerationOptions Search = new() { RecurseSubdirectories = true, IgnoreInaccessible = true };
 
     private bool _regularLoaded;
     private bool _boldLoaded;
-    private bool _devanagariLoaded;
 
     public Font Regular { get; private set; }
     public Font Bold { get; private set; }
-    public Font? Devanagari { get; private set; }
 
     /// <summary>True when a TrueType face was found; false means the built-in font draws every label.</summary>
     public bool HasTrueType => _regularLoaded;
@@ -46,26 +43,6 @@ internal sealed class UiFonts
             Bold = Regular;
         }
 
-        var (devanagari, found) = LoadFirst(DevanagariFiles, [.. latin, .. Range(0x0900, 0x097F)]);
-        _devanagariLoaded = found;
-        Devanagari = found ? devanagari : null;
-    }
-
-    /// <summary>The face for a label: Devanagari text takes the Devanagari face when there is one.</summary>
-    public Font For(string text, bool bold)
-    {
-        if (Devanagari is { } devanagari)
-        {
-            foreach (var c in text)
-            {
-                if (c is >= '\u0900' and <= '\u097F')
-                {
-                    return devanagari;
-                }
-            }
-        }
-
-        return bold ? Bold : Regular;
     }
 
     public void Unload()
@@ -80,12 +57,7 @@ internal sealed class UiFonts
             Raylib.UnloadFont(Bold);
         }
 
-        if (_devanagariLoaded && Devanagari is { } devanagari)
-        {
-            Raylib.UnloadFont(devanagari);
-        }
-
-        _regularLoaded = _boldLoaded = _devanagariLoaded = false;
+        _regularLoaded = _boldLoaded = false;
     }
 
     private static (Font Font, bool Loaded) LoadFirst(string[] names, int[] codepoints)

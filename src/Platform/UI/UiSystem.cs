@@ -21,6 +21,9 @@ public sealed class UiSystem
         _taps = new TapTracker(this);
     }
 
+    /// <summary>Whether the host draws Devanagari labels shaped; when it cannot (headless, or no font), Hindi text shows in its Latin spelling.</summary>
+    public bool ShapesDevanagari { get; set; }
+
     /// <summary>Enabled canvases, lowest <see cref="Canvas.SortOrder"/> first (drawn first).</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 

@@ -44,15 +44,15 @@ public static class SoundCheckScene
         var source = speaker.AddComponent<AudioSource>();
         return speaker.AddComponent<SoundCheck>(check =>
         {
-            check.items = Items(VoiceLibrary.Shared(world.Log));
+            check.items = Items(VoiceLibrary.Shared(world.Log), world.Ui.ShapesDevanagari);
             check.source = source;
             check.nowPlaying = nowPlaying;
             check.progress = progress;
         });
     }
 
-    /// <summary>Effects, then tunes, then for each key one English and one Hindi line, taking the kids in turn.</summary>
-    public static List<SoundCheckItem> Items(VoiceLibrary voices)
+    /// <summary>Effects, then tunes, then for each key one English and one Hindi line, taking the kids in turn; Hindi in its own script where the host can draw it.</summary>
+    public static List<SoundCheckItem> Items(VoiceLibrary voices, bool devanagariShown = false)
     {
         var items = new List<SoundCheckItem>();
         foreach (var name in EffectOrder)
@@ -79,7 +79,7 @@ public static class SoundCheckScene
                 }
 
                 var line = lines[k % lines.Count];
-                items.Add(new SoundCheckItem($"{keys[k]} ({languageName}, {line.Voice}): {line.Latin}", line.Clip, line.Clip.Length));
+                items.Add(new SoundCheckItem($"{keys[k]} ({languageName}, {line.Voice}): {line.Shown(devanagariShown)}", line.Clip, line.Clip.Length));
             }
         }
 
