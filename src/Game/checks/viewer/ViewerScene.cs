@@ -45,6 +45,7 @@ public static class ViewerScene
         (Name + " Mouths", w => BuildFaces(w, "Blinking, talking and looking", TalkShapes)),
         (Name + " Poses", BuildPoses),
         (Name + " Hands", ViewerHands.Build),
+        (Name + " Tools", ViewerTools.Build),
     ];
 
     public static void RegisterAll(World world)
