@@ -26,7 +26,8 @@ internal static class ViewerTools
         caption.Text = $"{tools.Count} tools in the hand";
         for (var i = 0; i < tools.Count; i++)
         {
-            var name = tools[i].Label;
+            var item = tools[i];
+            var name = item.Label;
             var origin = new Vector3(-40 + (i * 6f), 0, -20);
             Backdrop(world, origin);
             var eye = world.CreateObject("Eye " + name);
@@ -40,9 +41,9 @@ internal static class ViewerTools
             });
             var hands = world.Clone(HandsTemplate.Hands, eye);
             hands.AddComponent<ViewerEvents>();
-            hands.GetComponent<AnimationStateMachine>()!.SetBool(tools[i].HoldPose.ToString(), true);
+            hands.GetComponent<AnimationStateMachine>()!.SetBool(item.HoldPose.ToString(), true);
             var tool = world.CreateObject(name, hands.FindChild(HandBones.HoldPoint)!);
-            tool.AddComponent<MeshRenderer>(r => r.Mesh = tools[i].Mesh);
+            tool.AddComponent<MeshRenderer>(r => r.Mesh = item.Mesh);
 
             var column = i % Columns;
             var row = i / Columns;
