@@ -4,15 +4,20 @@ using HallMonitor.Platform.Storage;
 
 namespace HallMonitor.Desktop;
 
-/// <summary>A world set up to run, with the log file it writes; disposing it saves the store and closes the log.</summary>
+/// <summary>
+/// A world set up to run, with the log file it writes. Disposing it is the quit: the world closes
+/// (destroy moments run), the network stops, then the store is saved and the log closed.
+/// </summary>
 public sealed class GameSession(World world, FileLogSink? logFile, IDisposable network) : IDisposable
 {
     public World World { get; } = world;
 
     public void Dispose()
     {
+        World.Close();
         network.Dispose();
         World.Store.Flush();
+        World.Log.Info("Quit: closing the log");
         if (logFile is not null)
         {
             World.Log.RemoveSink(logFile);
@@ -24,9 +29,12 @@ public sealed class GameSession(World world, FileLogSink? logFile, IDisposable n
 /// <summary>The world the program runs: its data folder, log sinks, store and first scene.</summary>
 public static class GameSetup
 {
+    /// <summary>The folder saves and logs go to: the one asked for, or the per-user default.</summary>
+    public static string DataFolderOf(GameOptions options) => Path.GetFullPath(options.DataFolder ?? DataFolder.Default());
+
     public static GameSession CreateSession(GameOptions options)
     {
-        var dataFolder = Path.GetFullPath(options.DataFolder ?? DataFolder.Default());
+        var dataFolder = DataFolderOf(options);
         var world = new World(new WorldOptions
         {
             Seed = options.Seed ?? Environment.TickCount,
@@ -37,7 +45,9 @@ public static class GameSetup
 
         // The log file first, so whatever the store has to say about its file is kept.
         var logFile = world.Log.AddFileSink(dataFolder);
-        world.Store = FileKeyValueStore.Open(dataFolder, world.Log);
+        var store = FileKeyValueStore.Open(dataFolder, world.Log);
+        world.Store = store;
+        SaveProblemNotice.Install(world, store);
         var network = NetworkSetup.Wire(world, options.ProbeUrls);
         return new GameSession(world, logFile, network);
     }

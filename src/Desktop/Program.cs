@@ -49,10 +49,25 @@ public static class Program
 
     private static int Run(GameOptions options)
     {
+        var dataFolder = GameSetup.DataFolderOf(options);
+        using var folderLock = DataFolderLock.Take(dataFolder);
+        if (folderLock.HeldElsewhere)
+        {
+            // Before the log opens: opening it would push the other game's log aside.
+            Console.Error.WriteLine($"HallMonitor: the game is already running with the data folder {dataFolder}. Close it first; this copy exits without touching the folder.");
+            return Failure;
+        }
+
         using var session = GameSetup.CreateSession(options);
         var world = session.World;
         // Known before the first scene is built, so its labels pick the script they can show.
         world.Ui.ShapesDevanagari = !options.Headless && DevanagariShaper.Shared(world.Log) is not null;
+        if (folderLock.Problem is { } problem)
+        {
+            world.Log.Warning($"No lock on the data folder {dataFolder} ({problem}): a second copy of the game would not be stopped");
+        }
+
+        using var signals = QuitSignals.Listen(world);
         GameScenes.RegisterAll(world);
         if (!GameSetup.LoadStartScene(world, options.Scene))
         {

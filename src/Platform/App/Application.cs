@@ -10,7 +10,10 @@ public sealed class Application
 
     public string DataFolder { get; }
 
-    public bool QuitRequested { get; private set; }
+    // A signal handler asks from its own thread; the frame loop reads it on the main one.
+    private volatile bool _quitRequested;
+
+    public bool QuitRequested => _quitRequested;
 
     /// <summary>The host keeps the display from sleeping while this is set.</summary>
     public bool KeepScreenAwake { get; set; }
@@ -19,7 +22,8 @@ public sealed class Application
 
     internal event Action<bool>? PauseChanged;
 
-    public void Quit() => QuitRequested = true;
+    /// <summary>Asks the host to stop after this frame; safe from any thread.</summary>
+    public void Quit() => _quitRequested = true;
 
     /// <summary>Called by the host; tells every live component through its pause moment.</summary>
     public void SetPaused(bool paused)

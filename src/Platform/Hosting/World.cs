@@ -177,5 +177,17 @@ public sealed class World
         sceneObject.SurvivesLoads = true;
     }
 
+    /// <summary>
+    /// Ends the run: every object goes now, kept-across-loads ones too, with its disable and destroy
+    /// moments, so whatever a cut-short moment owes the store is settled before the host saves.
+    /// </summary>
+    public void Close()
+    {
+        foreach (var root in Objects.Roots.ToArray())
+        {
+            Components.RemoveNow(root);
+        }
+    }
+
     public SceneObject? Find(string name, bool includeInactive = false) => Objects.Find(name, includeInactive);
 }

@@ -61,6 +61,14 @@ public sealed class RunningGame : IDisposable
         return new GameRun(_process.ExitCode, Output, Errors);
     }
 
+    /// <summary>Sends the game a signal by name ("TERM", "INT", "HUP", "KILL"), as a terminal or a service manager would.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        Assert.True(kill.ExitCode == 0, $"kill -s {name} failed");
+    }
+
     public static int Occurrences(string output, string text)
     {
         var count = 0;
