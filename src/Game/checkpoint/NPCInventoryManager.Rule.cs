@@ -13,6 +13,7 @@ public sealed partial class NPCInventoryManager
         if (activeItemNames.Remove(itemName))
         {
             Log.Info("[Inventory] Removed item from active list: " + itemName);
+            dialoguesManager?.PlayToolDialogue("OnRemoved");
         }
 
         ActiveItemUIManager.Instance?.OnItemRemoved(itemName);

@@ -1,3 +1,4 @@
+using HallMonitor.Game.Npc;
 using HallMonitor.Platform.Scenes;
 
 namespace HallMonitor.Game.Checkpoint;
@@ -21,13 +22,20 @@ public sealed partial class NPCInventoryManager : Component
     /// <summary>Names of what the kid carries now, without duplicates, in the order they were added.</summary>
     public List<string> activeItemNames = [];
 
+    /// <summary>The kid's own voice, for the line it says when something is taken off it.</summary>
+    public DialogueAudioManager? dialoguesManager;
+
     private Item? currentHeadItem;
     private Item? currentJetpackItem;
 
     public Item? CurrentHeadItem => currentHeadItem;
     public Item? CurrentJetpackItem => currentJetpackItem;
 
-    protected override void OnStart() => RandomizeInventory();
+    protected override void OnStart()
+    {
+        RandomizeInventory();
+        dialoguesManager = GetComponent<DialogueAudioManager>();
+    }
 
     public void RandomizeInventory()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallMonitor.Game.Npc;
 using HallMonitor.Platform.Scenes;
 using HallMonitor.Platform.Timing;
 
@@ -11,6 +12,10 @@ public sealed partial class NPCQueueManager
     {
         npc.GetComponent<NPCController>()?.SetIdle();
         OnNPCReachedCheckpoint(npc);
+        languageSelector?.CheckApply();
+        npc.GetComponent<NPCFaceExpressions>()?.PlayTalk(2.5f);
+        npc.GetComponent<NPCBehaviorManager>()?.SetColliderState(true, 3.0f);
+        npc.GetComponent<DialogueAudioManager>()?.PlayEntryDialogue();
         foreach (var item in TopBarContents)
         {
             item.SetActive(true);

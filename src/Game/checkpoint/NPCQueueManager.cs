@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallMonitor.Game.Npc;
 using HallMonitor.Platform.Navigation;
 using HallMonitor.Platform.Scenes;
 using HallMonitor.Platform.Timing;
@@ -18,6 +19,7 @@ public sealed partial class NPCQueueManager : Component
     public Transform[] approvePath = [];
     public Transform[] rejectPath = [];
     public NPCPool? npcPool;
+    public LanguageSelector? languageSelector;
     public int maxNPCsPerLevel = 3;
 
     /// <summary>A scene setting the fill does not read: it always fills every queue place.</summary>

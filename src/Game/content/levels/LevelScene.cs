@@ -74,6 +74,7 @@ internal static class LevelScene
         ui.Counter.queue = queue;
         ui.Stamps.queue = queue;
         InspectionRays(world, player, ui);
+        KidsInterface.Install(world, queue, player);
     }
 
     /// <summary>

@@ -17,16 +17,13 @@ public static class NpcTemplates
 {
     public const float WalkSpeed = 1.3f;
 
-    private static readonly Lazy<Template[]> Templates = new(() => [.. KidTemplates.All.Select(Wrap)]);
+    private static readonly Lazy<Template[]> Templates = new(() => [.. KidTemplates.All.Select((kid, i) => Wrap(kid, KidLooks.All[i]))]);
 
     public static IReadOnlyList<Template> All => Templates.Value;
 
-    private static Template Wrap(Template kid) => new(kid.Name, root =>
+    private static Template Wrap(Template kid, KidLook look) => new(kid.Name, root =>
     {
         kid.Build(root);
-
-        // The kid's own volume is what the approval ray looks for.
-        root.Layer = Layers.NpcBody;
         root.AddComponent<NavAgent>(agent =>
         {
             agent.Speed = WalkSpeed;
@@ -37,8 +34,9 @@ public static class NpcTemplates
         root.AddComponent<NPCController>(controller => controller.animator = root.GetComponent<AnimationStateMachine>());
         KidItems.Equip(root);
         KidBees.Add(root);
+        KidBehaviour.Install(root, look);
 
-        // Until kids react to their own footsteps, dances and punches, their clips' events land here.
+        // The dance clips' end event has no receiver on a kid until kids dance.
         root.AddComponent<IgnoreAnimationEvents>();
     });
 }

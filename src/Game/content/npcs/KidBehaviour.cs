@@ -1,0 +1,72 @@
+using System.Numerics;
+using HallMonitor.Game.Content.Characters;
+using HallMonitor.Game.Content.Sound;
+using HallMonitor.Game.Npc;
+using HallMonitor.Platform.Animation;
+using HallMonitor.Platform.Navigation;
+using HallMonitor.Platform.Physics;
+using HallMonitor.Platform.Rendering;
+using HallMonitor.Platform.Scenes;
+
+namespace HallMonitor.Game.Content.Npcs;
+
+/// <summary>
+/// What makes a kid react: its face, its voice, its behaviour with the hit volume on the root and
+/// a body volume apart for rays, spray and arrows, the dizzy stars, and the fists that go for the player.
+/// </summary>
+internal static class KidBehaviour
+{
+    public static void Install(SceneObject root, KidLook look)
+    {
+        var world = root.World;
+        var hitVolume = root.GetComponent<CapsuleCollider>()!;
+        hitVolume.IsTrigger = true;
+
+        var body = world.CreateObject("Body", root);
+        body.Tag = "NPC";
+        body.Layer = Layers.NpcBody;
+        body.AddComponent<CapsuleCollider>(c =>
+        {
+            c.Centre = hitVolume.Centre;
+            c.Radius = hitVolume.Radius;
+            c.Height = hitVolume.Height;
+        });
+
+        var head = root.FindChild(KidBones.Head)!;
+        var stars = world.CreateObject("DizzyParticles", head);
+        stars.Transform.LocalPosition = new Vector3(0, 0.32f, 0);
+        stars.AddComponent<ParticleSystem>(p =>
+        {
+            p.Shape = EmitterShape.Sphere;
+            p.ShapeRadius = 0.16f;
+            p.Rate = 24f;
+            p.Lifetime = 0.7f;
+            p.Speed = 0.15f;
+            p.StartSize = 0.07f;
+            p.EndSize = 0.02f;
+            p.StartColor = new Color(1f, 0.92f, 0.2f);
+            p.EndColor = new Color(1f, 0.75f, 0.1f, 0.4f);
+            p.Round = false;
+        });
+        stars.SetActive(false);
+
+        var leftFist = root.FindChild(KidAttachments.LeftFist)!;
+        var rightFist = root.FindChild(KidAttachments.RightFist)!;
+        leftFist.AddComponent<NPCHand>();
+        rightFist.AddComponent<NPCHand>();
+
+        root.AddComponent<NPCFaceExpressions>(f => f.skinnedMesh = root.FindChild(KidAttachments.Face)?.GetComponent<MorphRenderer>());
+        root.AddComponent<DialogueAudioManager>(d => KidVoices.Give(d, look, world.Log));
+        root.AddComponent<NPCBehaviorManager>(b =>
+        {
+            b.animator = root.GetComponent<AnimationStateMachine>();
+            b.agent = root.GetComponent<NavAgent>();
+            b.npcController = root.GetComponent<Checkpoint.NPCController>();
+            b.DizzyParticles = stars;
+            b.DizzyClip = GameSounds.Get(GameSounds.Dizzy);
+            b.footStep = GameSounds.Get(GameSounds.FootStep);
+            b.LeftHand = leftFist;
+            b.RightHand = rightFist;
+        });
+    }
+}

@@ -1,0 +1,89 @@
+using System.Runtime.CompilerServices;
+using HallMonitor.Platform.Audio;
+using HallMonitor.Platform.Hosting;
+using HallMonitor.Platform.Scenes;
+
+namespace HallMonitor.Game.Npc;
+
+/// <summary>
+/// A kid's voice: a greeting on reaching the checkpoint and a keyed line for each thing that
+/// happens to it, in the language the level's selector holds. A new line cuts off the one before.
+/// </summary>
+public sealed partial class DialogueAudioManager : Component
+{
+    // Kids are many and the selector is one per level: its absence is worth one line, not one per kid.
+    private static readonly ConditionalWeakTable<World, object> ToldNoSelector = [];
+
+    public bool isEnglish;
+    public AudioClip[] entryDialoguesHindi = [];
+    public AudioClip[] entryDialoguesEnglish = [];
+    public ToolDialogues[] toolDialogues = [];
+    public AudioSource? audioSource;
+    public LanguageSelector? languageSelector;
+
+    protected override void OnCreate()
+    {
+        audioSource ??= SceneObject.AddComponent<AudioSource>(s => s.Volume = 0.75f);
+        languageSelector = World.Objects.FindComponent<LanguageSelector>(includeInactive: true);
+        if (languageSelector is null)
+        {
+            if (ToldNoSelector.TryAdd(World, this))
+            {
+                Log.Warning("DialogueAudioManager: no LanguageSelector in the scene: kids keep speaking their last language");
+            }
+
+            return;
+        }
+
+        isEnglish = languageSelector.isEnglish;
+    }
+
+    public void PlayEntryDialogue()
+    {
+        RefreshLanguage();
+        var clips = isEnglish ? entryDialoguesEnglish : entryDialoguesHindi;
+        if (clips.Length > 0)
+        {
+            Say(clips);
+        }
+    }
+
+    public void PlayToolDialogue(string toolName)
+    {
+        RefreshLanguage();
+        var entry = Array.Find(toolDialogues, d => d.toolName == toolName);
+        if (entry is null)
+        {
+            Log.Warning("No tool found with name: " + toolName);
+            return;
+        }
+
+        var clips = isEnglish ? entry.englishClips : entry.hindiClips;
+        if (clips.Length == 0)
+        {
+            Log.Warning("No " + (isEnglish ? "English" : "Hindi") + " clips for tool: " + toolName);
+            return;
+        }
+
+        Say(clips);
+    }
+
+    private void RefreshLanguage()
+    {
+        if (languageSelector.IsAlive())
+        {
+            isEnglish = languageSelector!.isEnglish;
+        }
+    }
+
+    private void Say(AudioClip[] clips)
+    {
+        if (!audioSource.IsAlive())
+        {
+            return;
+        }
+
+        audioSource.Clip = clips[Random.Range(0, clips.Length)];
+        audioSource.Play();
+    }
+}
