@@ -1,3 +1,4 @@
+using HallMonitor.Platform.Scenes;
 using HallMonitor.Platform.Timing;
 
 namespace HallMonitor.Game.Npc;
@@ -31,7 +32,7 @@ public sealed partial class NPCBehaviorManager
 
         Log.Info("Player Defeated!");
         isAttacking = false;
-        UIAngerBar.Instance?.ShowDefeatPopup();
+        UIAngerBar.Instance.In(World)?.ShowDefeatPopup();
         ResetNPCState();
     }
 

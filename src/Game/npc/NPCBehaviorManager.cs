@@ -146,5 +146,5 @@ public sealed partial class NPCBehaviorManager : Component
 
     private int MaxAnger => Math.Max(maxAngerLevel, 1);
 
-    private static void SetAnger(float angerNormalized) => UIAngerBar.Instance?.SetAnger(angerNormalized);
+    private void SetAnger(float angerNormalized) => UIAngerBar.Instance.In(World)?.SetAnger(angerNormalized);
 }

@@ -11,7 +11,10 @@ namespace HallMonitor.Game.Npc;
 /// </summary>
 public sealed class UIAngerBar : Component
 {
-    public static UIAngerBar? Instance { get; private set; }
+    private static UIAngerBar? instance;
+
+    /// <summary>The bar of the running level.</summary>
+    public static UIAngerBar? Instance => instance;
 
     public Slider? angerSlider;
     public UiImage? fillImage;
@@ -29,7 +32,7 @@ public sealed class UIAngerBar : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SingleInstance.TryClaim(ref instance, this);
         if (angerSlider is not null)
         {
             angerSlider.MinValue = 0;
@@ -40,9 +43,9 @@ public sealed class UIAngerBar : Component
 
     protected override void OnDestroyed()
     {
-        if (Instance == this)
+        if (instance == this)
         {
-            Instance = null;
+            instance = null;
         }
     }
 

@@ -73,8 +73,8 @@ internal static class KidsInterface
         Panelled(popup, new Vector2(860, 560), LevelInterface.Panel);
         var title = UiBuild.Text(popup, "Title", Anchors.Top, new Vector2(0, -40), new Vector2(800, 100), "CHOOSE LANGUAGE", 64, LevelInterface.Gold);
         title.Bold = true;
-        UiBuild.Text(popup, "Hint", Anchors.Top, new Vector2(0, -130), new Vector2(800, 70), "भाषा चुनें", 48, Color.White);
-        var hindi = UiBuild.Button(popup, "Hindi", Anchors.Center, new Vector2(-190, 20), new Vector2(320, 140), UiPictures.Button(LevelInterface.Gold, 320, 140), "हिन्दी", 56);
+        UiBuild.Text(popup, "Hint", Anchors.Top, new Vector2(0, -130), new Vector2(800, 70), world.Ui.ShapesDevanagari ? "भाषा चुनें" : "Bhasha chunen", 48, Color.White);
+        var hindi = UiBuild.Button(popup, "Hindi", Anchors.Center, new Vector2(-190, 20), new Vector2(320, 140), UiPictures.Button(LevelInterface.Gold, 320, 140), world.Ui.ShapesDevanagari ? "हिन्दी" : "Hindi", 56);
         var english = UiBuild.Button(popup, "English", Anchors.Center, new Vector2(190, 20), new Vector2(320, 140), UiPictures.Button(LevelInterface.Gold, 320, 140), "English", 56);
         var ok = UiBuild.Button(popup, "Done", Anchors.Bottom, new Vector2(0, 40), new Vector2(320, 130), UiPictures.Button(LevelInterface.Good, 320, 130), "OK", 56);
         ok.Clicked.Add(() => popup.SetActive(false));
@@ -82,7 +82,7 @@ internal static class KidsInterface
         popup.SetActive(false);
 
         var choice = UiBuild.Group(canvas, "LanguageChoice", Anchors.TopRight, new Vector2(-30, -30), new Vector2(300, 100)).SceneObject;
-        var inHindi = UiBuild.Button(choice, "Hindi", Anchors.Left, Vector2.Zero, new Vector2(140, 100), UiPictures.Button(LevelInterface.Panel, 140, 100), "हि", 44);
+        var inHindi = UiBuild.Button(choice, "Hindi", Anchors.Left, Vector2.Zero, new Vector2(140, 100), UiPictures.Button(LevelInterface.Panel, 140, 100), world.Ui.ShapesDevanagari ? "हि" : "HI", 44);
         var inEnglish = UiBuild.Button(choice, "English", Anchors.Right, Vector2.Zero, new Vector2(140, 100), UiPictures.Button(LevelInterface.Panel, 140, 100), "EN", 44);
 
         var selector = world.CreateObject("LanguageSelector").AddComponent<LanguageSelector>(s =>
