@@ -52,16 +52,30 @@ public static class GameSetup
         return new GameSession(world, logFile, network);
     }
 
-    /// <summary>Loads the named scene, or the first one; a world with no scenes runs empty frames.</summary>
+    /// <summary>The registered scene a player's spelling names, whatever its case; null when there is none.</summary>
+    public static string? SceneNamed(World world, string name)
+    {
+        foreach (var registered in world.Scenes.Names)
+        {
+            if (string.Equals(registered, name, StringComparison.OrdinalIgnoreCase))
+            {
+                return registered;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Loads the named scene (in any case), or the first one; a world with no scenes runs empty frames.</summary>
     /// <returns>False when the named scene does not exist.</returns>
     public static bool LoadStartScene(World world, string? scene)
     {
-        if (scene is not null && !world.Scenes.Exists(scene))
+        var start = scene is null ? world.Scenes.FirstScene : SceneNamed(world, scene);
+        if (scene is not null && start is null)
         {
             return false;
         }
 
-        var start = scene ?? world.Scenes.FirstScene;
         if (start is null)
         {
             world.Log.Info("No scenes are registered: running empty frames");

@@ -26,13 +26,14 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.Out.WriteLine(CommandLine.Usage);
+            Console.Out.WriteLine($"Scenes (for --scene, in any case): {string.Join(", ", SceneNames())}");
             return Success;
         }
 
         if (!options.Headless && DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine($"HallMonitor: {problem}.");
-            Console.Error.WriteLine("Run with --headless, or under a virtual display: xvfb-run -a dotnet run --project src/Desktop");
+            Console.Error.WriteLine("Run with --headless, or under a virtual display: xvfb-run -a dotnet run --project src/Desktop -c Release");
             return Failure;
         }
 
@@ -45,6 +46,13 @@ public static class Program
             Console.Error.WriteLine($"HallMonitor failed: {e}");
             return Failure;
         }
+    }
+
+    private static IReadOnlyList<string> SceneNames()
+    {
+        var world = new World();
+        GameScenes.RegisterAll(world);
+        return world.Scenes.Names;
     }
 
     private static int Run(GameOptions options)

@@ -7,8 +7,10 @@ public sealed class GameSetupTests
     [Theory]
     [InlineData(null, true, "Corridor")]
     [InlineData("Office", true, "Office")]
+    [InlineData("office", true, "Office")]
+    [InlineData("CORRIDOR", true, "Corridor")]
     [InlineData("Attic", false, "")]
-    public void Start_scene_is_the_named_one_or_the_first(string? asked, bool accepted, string active)
+    public void Start_scene_is_the_named_one_in_any_case_or_the_first(string? asked, bool accepted, string active)
     {
         var world = new World();
         world.Scenes.Register("Corridor", w => w.CreateObject("Locker"));

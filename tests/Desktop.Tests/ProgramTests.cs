@@ -49,14 +49,14 @@ public sealed class ProgramTests
     }
 
     [Fact]
-    public void Help_lists_every_flag_and_succeeds()
+    public void Help_lists_every_flag_and_the_scenes_and_succeeds()
     {
         var run = GameProcess.Run(["--help"]);
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var flag in new[] { "--headless", "--frames", "--scene", "--screenshot", "--data-dir", "--seed" })
+        foreach (var word in new[] { "--headless", "--frames", "--scene", "--screenshot", "--data-dir", "--seed", "Classroom01", "Hallway01", "SoundCheck" })
         {
-            Assert.Contains(flag, run.Output, StringComparison.Ordinal);
+            Assert.Contains(word, run.Output, StringComparison.Ordinal);
         }
     }
 }

@@ -161,7 +161,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedModelview = Rlgl.GetMatrixModelview();
         var view = camera.ViewMatrix;
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, camera.Aspect, camera.Near, camera.Far));
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.DrawnFieldOfView * MathF.PI / 180f, camera.Aspect, camera.Near, camera.Far));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view * FlipZ));
         _cone = new ViewCone(view, camera);
         Rlgl.EnableDepthTest();

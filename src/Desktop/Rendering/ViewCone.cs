@@ -17,7 +17,7 @@ internal readonly struct ViewCone
         _view = view;
         _near = camera.Near;
         _far = camera.Far;
-        var tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var tanY = MathF.Tan(camera.DrawnFieldOfView * MathF.PI / 360f);
         var tanX = tanY * camera.Aspect;
         _side = Vector2.Normalize(new Vector2(1f, -tanX));
         _top = Vector2.Normalize(new Vector2(1f, -tanY));

@@ -9,8 +9,14 @@ namespace HallMonitor.Platform.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
-    /// <summary>Vertical field of view in degrees.</summary>
+    /// <summary>Vertical field of view in degrees, at <see cref="NarrowestAspect"/> or wider.</summary>
     public float FieldOfView = 60f;
+
+    /// <summary>
+    /// Narrower than this width over height, the view opens up vertically instead of losing its
+    /// sides, so what shows across a wide screen still shows in a tall window. 0: never.
+    /// </summary>
+    public float NarrowestAspect;
 
     public float Near = 0.05f;
     public float Far = 100f;
@@ -31,6 +37,22 @@ public sealed class Camera : Component
     /// <summary>Width over height of what the camera draws into.</summary>
     public float Aspect => Target is { } target ? target.Aspect : World.Input.ScreenSize.X / World.Input.ScreenSize.Y;
 
+    /// <summary>The vertical field of view in degrees that is drawn now, after <see cref="NarrowestAspect"/>.</summary>
+    public float DrawnFieldOfView
+    {
+        get
+        {
+            var aspect = Aspect;
+            if (NarrowestAspect <= 0 || !(aspect < NarrowestAspect) || aspect <= 0)
+            {
+                return FieldOfView;
+            }
+
+            var tan = MathF.Tan(FieldOfView * MathF.PI / 360f) * NarrowestAspect / aspect;
+            return MathF.Atan(tan) * 360f / MathF.PI;
+        }
+    }
+
     /// <summary>Pixel size of what the camera draws into.</summary>
     public Vector2 PixelSize => Target is { } target ? new Vector2(target.Width, target.Height) : World.Input.ScreenSize;
 
@@ -47,7 +69,7 @@ public sealed class Camera : Component
     public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 pixel)
     {
         var size = PixelSize;
-        var tan = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var tan = MathF.Tan(DrawnFieldOfView * MathF.PI / 360f);
         var x = ((pixel.X / size.X * 2f) - 1f) * tan * Aspect;
         var y = ((pixel.Y / size.Y * 2f) - 1f) * tan;
         var direction = Vector3.Normalize(Transform.TransformDirection(new Vector3(x, y, 1f)));
@@ -59,7 +81,7 @@ public sealed class Camera : Component
     {
         var local = Vector3.Transform(worldPoint, ViewMatrix);
         var size = PixelSize;
-        var tan = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var tan = MathF.Tan(DrawnFieldOfView * MathF.PI / 360f);
         var depth = MathF.Abs(local.Z) < 1e-6f ? 1e-6f : local.Z;
         var x = local.X / (depth * tan * Aspect);
         var y = local.Y / (depth * tan);

@@ -78,4 +78,23 @@ public class RenderWorldTests
         Assert.Equal(px, back.X, 1);
         Assert.Equal(py, back.Y, 1);
     }
+
+    // A point on the right edge of a 16:9 view at 62 degrees: it must stay on screen however narrow the window gets.
+    [Theory]
+    [InlineData(1280, 720, 62)]
+    [InlineData(2560, 720, 62)]
+    [InlineData(405, 720, 124.46)]
+    [InlineData(720, 720, 93.78)]
+    public void A_narrow_window_opens_the_view_up_instead_of_losing_its_sides(float width, float height, float drawnFieldOfView)
+    {
+        var world = new World();
+        world.Input.FeedScreenSize(new Vector2(width, height));
+        var camera = world.CreateObject("Eye").AddComponent<Camera>(c => (c.FieldOfView, c.NarrowestAspect) = (62f, 16f / 9f));
+        var edge = new Vector3(MathF.Tan(31f * MathF.PI / 180f) * 16f / 9f * 0.99f, 0, 1);
+
+        var onScreen = camera.WorldToScreenPoint(edge);
+
+        Assert.Equal(drawnFieldOfView, camera.DrawnFieldOfView, 1);
+        Assert.InRange(onScreen.X, 0, width);
+    }
 }

@@ -34,6 +34,7 @@ internal static class LevelScene
         player.AddComponent<Camera>(c =>
         {
             c.FieldOfView = 62f;
+            c.NarrowestAspect = 16f / 9f;
             c.ClearColor = layout.SkyColor;
         });
 
