@@ -5,18 +5,23 @@ using HallMonitor.Game.Checkpoint;
 using HallMonitor.Game.Content;
 using HallMonitor.Game.Content.Npcs;
 using HallMonitor.Platform.Hosting;
+using HallMonitor.Platform.Navigation;
 
 namespace HallMonitor.Benchmarks.FrameLoop;
 
 /// <summary>
 /// A crowded level: on top of a level's own queue, N of the game's kids walk between seeded random
 /// spots of its walkable floor, bumping into each other and into the queue. Prints the headless
-/// frame time (simulation only) per crowd size and how the cost grows with the crowd.
-/// <c>crowd [--scene NAME] [--kids 10,100,500] [--frames N]</c>.
+/// frame time (simulation only) per crowd size and how the cost grows with the crowd. In a level
+/// a bigger crowd is also a denser one (500 kids do not fit in a classroom, so contacts grow with
+/// the square of the crowd); <c>--scene Open</c> walks them on a bare floor of two square metres
+/// per kid, where only the crowd grows.
+/// <c>crowd [--scene NAME|Open] [--kids 10,100,500] [--frames N]</c>.
 /// </summary>
 public static class CrowdBench
 {
     private const int WarmUpFrames = 300;
+    private const string OpenFloor = "Open";
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -40,7 +45,7 @@ public static class CrowdBench
             }
         }
 
-        Console.WriteLine($"{"kids",6} {"frames",7} {"mean ms",9} {"median ms",10} {"p99 ms",9} {"max ms",9} {"bytes/frame",12}");
+        Console.WriteLine($"{"kids",6} {"frames",7} {"mean ms",9} {"median ms",10} {"p99 ms",9} {"max ms",9} {"bytes/frame",12} {"colliders",10} {"trigger pairs",14}");
         var means = new List<double>();
         foreach (var size in sizes)
         {
@@ -75,8 +80,17 @@ public static class CrowdBench
     private static (double Mean, string Line) Measure(string scene, int kids, int frames)
     {
         var world = new World(new WorldOptions { Seed = 1 });
-        GameScenes.RegisterAll(world);
-        world.Scenes.LoadNow(scene);
+        if (scene == OpenFloor)
+        {
+            var side = MathF.Sqrt(2f * Math.Max(kids, 1));
+            world.Navigation.Mesh = new NavMeshBuilder(FloorAgentRadius).AddFloor(Vector3.Zero, new Vector2(side)).Build();
+        }
+        else
+        {
+            GameScenes.RegisterAll(world);
+            world.Scenes.LoadNow(scene);
+        }
+
         var host = new HeadlessHost(world);
         host.RunFrame();
         Crowd.Add(world, kids, seed: 5);
@@ -95,8 +109,11 @@ public static class CrowdBench
         var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         var mean = ticks.Average(t => Milli(t));
         Array.Sort(ticks);
-        return (mean, $"{kids,6} {frames,7} {mean,9:F3} {Milli(ticks[frames / 2]),10:F3} {Milli(ticks[frames * 99 / 100]),9:F3} {Milli(ticks[^1]),9:F3} {(double)bytes / frames,12:F1}");
+        return (mean, $"{kids,6} {frames,7} {mean,9:F3} {Milli(ticks[frames / 2]),10:F3} {Milli(ticks[frames * 99 / 100]),9:F3} {Milli(ticks[^1]),9:F3} {(double)bytes / frames,12:F1} {world.Physics.ColliderCount,10} {world.Physics.TouchingPairCount,14}");
     }
+
+    // The levels build their floors for the kids' radius; the open floor does too.
+    private const float FloorAgentRadius = 0.28f;
 
     private static double Milli(long ticks) => ticks * 1e3 / Stopwatch.Frequency;
 
@@ -113,9 +130,10 @@ public static class CrowdBench
             var mesh = world.Navigation.Mesh ?? throw new InvalidOperationException("the scene has no walkable mesh");
             var random = new Random(seed);
             var spots = new List<Vector3>();
+            var reach = 8 + MathF.Sqrt(kids);
             while (spots.Count < 512)
             {
-                var spot = new Vector3((random.NextSingle() * 16) - 8, 0, (random.NextSingle() * 16) - 8);
+                var spot = new Vector3((random.NextSingle() - 0.5f) * 2 * reach, 0, (random.NextSingle() - 0.5f) * 2 * reach);
                 if (mesh.IsOnMesh(spot))
                 {
                     spots.Add(spot);

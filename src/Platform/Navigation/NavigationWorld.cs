@@ -8,6 +8,7 @@ public sealed class NavigationWorld
 {
     private readonly World _world;
     private readonly List<NavAgent> _agents = [];
+    private readonly SeparationGrid _grid = new();
     private Vector3[] _positions = new Vector3[16];
     private NavMesh? _mesh;
 
@@ -88,7 +89,7 @@ public sealed class NavigationWorld
     // Each overlapping pair is pushed apart along the line between them, at most SeparationSpeed per
     // second more than the two walk toward each other. A walking agent gives way to a standing one, so a queue keeps its places; a walker
     // pushed back against its way also steps to its right, so two kids meeting head-on pass each other.
-    // Pairs are pushed once (j after i); every pair is looked at to learn whether a passing agent is clear.
+    // Pairs are pushed once (j after i); every pair near enough is looked at to learn whether a passing agent is clear.
     private void Separate(int count, float deltaTime)
     {
         if (deltaTime <= 0)
@@ -96,11 +97,18 @@ public sealed class NavigationWorld
             return;
         }
 
+        var largestRadius = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            largestRadius = MathF.Max(largestRadius, _agents[i].Radius);
+        }
+
+        _grid.Build(_positions, count, largestRadius);
         for (var i = 0; i < count; i++)
         {
             var a = _agents[i];
             var aStillOverlaps = false;
-            for (var j = 0; j < count; j++)
+            foreach (var j in _grid.Near(i))
             {
                 var b = _agents[j];
                 var apart = new Vector2(_positions[j].X - _positions[i].X, _positions[j].Z - _positions[i].Z);

@@ -13,8 +13,24 @@ public abstract class Collider : Component
     private Matrix4x4 _placedAt;
     private bool _shapeChanged = true;
 
+    private bool _isTrigger;
+
     /// <summary>A trigger volume reports what enters it and stops nothing.</summary>
-    public bool IsTrigger;
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger != value)
+            {
+                _isTrigger = value;
+                if (IsInWorld)
+                {
+                    World.Physics.TriggerChanged(this);
+                }
+            }
+        }
+    }
 
     /// <summary>0 (ice) to 1 and beyond: how strongly sliding along this surface is resisted.</summary>
     public float Friction = 0.6f;
@@ -28,11 +44,17 @@ public abstract class Collider : Component
     /// <summary>Its leaf in the broad phase.</summary>
     internal int Leaf = -1;
 
+    /// <summary>Its leaf among the trigger volumes alone, or -1 while it is no trigger or takes part in nothing.</summary>
+    internal int TriggerLeaf = -1;
+
     /// <summary>A number of its own for pairing with other colliders; set on first registration.</summary>
     internal int Serial;
 
     /// <summary>Moved, enabled or reshaped since the last physics step.</summary>
     internal bool Changed;
+
+    /// <summary>Waits to be re-placed at the next catch-up.</summary>
+    internal bool Moved;
 
     internal WorldShape Shape;
 
@@ -66,7 +88,7 @@ public abstract class Collider : Component
         _shapeChanged = true;
         if (IsInWorld)
         {
-            World.Physics.NotePoseChanged();
+            World.Physics.NoteMoved(this);
         }
     }
 

@@ -233,8 +233,7 @@ public sealed partial class PhysicsWorld
         {
             if (collider.Refresh())
             {
-                _tree.Move(collider.Leaf, collider.Box);
-                MarkChanged(collider);
+                Place(collider);
             }
         }
     }

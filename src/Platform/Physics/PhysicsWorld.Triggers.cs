@@ -46,8 +46,9 @@ public sealed partial class PhysicsWorld
             var collider = _changed[i];
             if (collider.IsInWorld)
             {
+                // A solid collider pairs only with trigger volumes.
                 var visitor = new NewContacts(this, collider);
-                _tree.Query(collider.Box, ref visitor);
+                (collider.IsTrigger ? _tree : _triggers).Query(collider.Box, ref visitor);
             }
         }
     }

@@ -6,25 +6,45 @@ namespace HallMonitor.Platform.Physics;
 /// The world's colliders and rigid bodies: ray casts and overlap queries, ignored pairs, and the
 /// frame's physics step (step 7, see <see cref="FrameLoop"/>): bodies move, then trigger contacts
 /// are found and reported. Colliders join when enabled on an active object and leave when
-/// disabled, deactivated or destroyed. A query first catches up with any object moved since the
-/// last one, so it always sees the current poses.
+/// disabled, deactivated or destroyed. A query first catches up with the colliders whose objects
+/// moved since the last one, so it always sees the current poses; colliders that stood still cost
+/// nothing.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
     private readonly World _world;
     private readonly List<Collider> _colliders = [];
     private readonly List<Collider> _changed = [];
+    private readonly List<Collider> _moved = [];
     private readonly BoundsTree _tree = new();
+
+    // The trigger volumes again on their own: a solid collider that moved looks only here for contacts.
+    private readonly BoundsTree _triggers = new();
     private int _nextSerial;
-    private bool _posesChanged;
 
     internal PhysicsWorld(World world) => _world = world;
 
     /// <summary>How many colliders take part right now.</summary>
     public int ColliderCount => _colliders.Count;
 
-    /// <summary>Something moved somewhere: the next query or step checks every collider's pose.</summary>
-    internal void NotePoseChanged() => _posesChanged = true;
+    /// <summary>The collider's object moved or its shape changed: the next query or step re-places it.</summary>
+    internal void NoteMoved(Collider collider)
+    {
+        if (!collider.Moved)
+        {
+            collider.Moved = true;
+            _moved.Add(collider);
+        }
+    }
+
+    /// <summary>An object carrying these colliders moved.</summary>
+    internal void NoteMoved(List<Collider> colliders)
+    {
+        foreach (var collider in colliders)
+        {
+            NoteMoved(collider);
+        }
+    }
 
     /// <summary>Step 7 of the frame.</summary>
     internal void Step(float deltaTime)
@@ -55,8 +75,14 @@ public sealed partial class PhysicsWorld
 
         collider.Slot = _colliders.Count;
         _colliders.Add(collider);
+        (collider.Transform.Colliders ??= []).Add(collider);
         collider.Refresh();
         collider.Leaf = _tree.Insert(collider.Box, collider);
+        if (collider.IsTrigger)
+        {
+            collider.TriggerLeaf = _triggers.Insert(collider.Box, collider);
+        }
+
         MarkChanged(collider);
         AttachToBody(collider);
     }
@@ -73,30 +99,60 @@ public sealed partial class PhysicsWorld
         last.Slot = collider.Slot;
         _colliders.RemoveAt(_colliders.Count - 1);
         collider.Slot = -1;
+        collider.Transform.Colliders!.Remove(collider);
         _tree.Remove(collider.Leaf);
         collider.Leaf = -1;
+        if (collider.TriggerLeaf >= 0)
+        {
+            _triggers.Remove(collider.TriggerLeaf);
+            collider.TriggerLeaf = -1;
+        }
+
         ForgetContactsOf(collider);
         DetachFromBody(collider);
     }
 
-    /// <summary>Brings every collider's shape up to its object's current pose.</summary>
+    /// <summary>Brings the shapes of the colliders that moved up to their objects' current poses.</summary>
     private void CatchUp()
     {
-        if (!_posesChanged)
+        // A collider may leave the world after it moved; one that joins again is placed as it joins.
+        for (var i = 0; i < _moved.Count; i++)
         {
-            return;
-        }
-
-        _posesChanged = false;
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            var collider = _colliders[i];
-            if (collider.Refresh())
+            var collider = _moved[i];
+            collider.Moved = false;
+            if (collider.IsInWorld && collider.Refresh())
             {
-                _tree.Move(collider.Leaf, collider.Box);
-                MarkChanged(collider);
+                Place(collider);
             }
         }
+
+        _moved.Clear();
+    }
+
+    /// <summary>A collider became a trigger volume or stopped being one while in the world.</summary>
+    internal void TriggerChanged(Collider collider)
+    {
+        if (collider.IsTrigger)
+        {
+            collider.TriggerLeaf = _triggers.Insert(collider.Box, collider);
+        }
+        else if (collider.TriggerLeaf >= 0)
+        {
+            _triggers.Remove(collider.TriggerLeaf);
+            collider.TriggerLeaf = -1;
+        }
+    }
+
+    /// <summary>The collider's shape was re-placed: the broad phase follows it.</summary>
+    private void Place(Collider collider)
+    {
+        _tree.Move(collider.Leaf, collider.Box);
+        if (collider.TriggerLeaf >= 0)
+        {
+            _triggers.Move(collider.TriggerLeaf, collider.Box);
+        }
+
+        MarkChanged(collider);
     }
 
     private void MarkChanged(Collider collider)

@@ -9,6 +9,9 @@ namespace HallMonitor.Platform.Scenes;
 public sealed class Transform
 {
     internal readonly List<Transform> ChildList = [];
+
+    /// <summary>The colliders on this object that take part in physics; physics keeps the list.</summary>
+    internal List<Physics.Collider>? Colliders;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -122,8 +125,15 @@ public sealed class Transform
 
     public void SetLocalPose(Vector3 position, Quaternion rotation)
     {
+        // Animation writes every bone every frame; a bone that holds still keeps its world pose.
+        rotation = Quaternion.Normalize(rotation);
+        if (position == _localPosition && rotation == _localRotation)
+        {
+            return;
+        }
+
         _localPosition = position;
-        _localRotation = Quaternion.Normalize(rotation);
+        _localRotation = rotation;
         MarkDirty();
     }
 
@@ -229,16 +239,22 @@ public sealed class Transform
         return false;
     }
 
-    // A dirty transform's descendants are always dirty too, so the walk can stop early.
+    // A dirty transform's descendants are always dirty too, so the walk can stop early. Reading
+    // the pose makes it clean again, which physics does for each collider it re-places: so a
+    // collider's object turning dirty is the moment to tell physics it moved.
     private void MarkDirty()
     {
-        SceneObject.World.Physics.NotePoseChanged();
         if (_dirty)
         {
             return;
         }
 
         _dirty = true;
+        if (Colliders is { Count: > 0 })
+        {
+            SceneObject.World.Physics.NoteMoved(Colliders);
+        }
+
         foreach (var child in ChildList)
         {
             child.MarkDirty();

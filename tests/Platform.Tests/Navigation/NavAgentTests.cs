@@ -301,6 +301,24 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void Pairs_far_apart_along_a_long_corridor_are_each_pushed_apart()
+    {
+        // Agents spread over a kilometre make the crowd's cells wide; every close pair still parts.
+        var scene = new AgentScene(new NavMeshBuilder(Rooms.Radius).AddFloor(Vector3.Zero, new Vector2(1000, 4)).Build());
+        var pairs = new[] { -490f, -3f, 0f, 250f, 490f }
+            .Select(x => (scene.AddAgent(new Vector3(x, 0, 0)), scene.AddAgent(new Vector3(x + 0.1f, 0, 0.05f))))
+            .ToList();
+
+        scene.Host.RunFrames(60);
+
+        foreach (var (first, second) in pairs)
+        {
+            var gap = Vector3.Distance(first.Transform.Position, second.Transform.Position);
+            Assert.True(gap >= first.Radius + second.Radius - 1e-3f, $"gap {gap} at {first.Transform.Position}");
+        }
+    }
+
+    [Fact]
     public void A_walking_agent_goes_round_a_standing_one_and_leaves_it_in_its_place()
     {
         var scene = new AgentScene(Rooms.Open().Build());

@@ -166,6 +166,26 @@ public class RaycastTests
     }
 
     [Fact]
+    public void A_grandchild_collider_follows_its_grandparent_moved_again_after_its_pose_was_read()
+    {
+        var scene = new PhysicsScene();
+        var grandparent = scene.Object("grandparent", new Vector3(0, 0, 3));
+        var parent = scene.World.CreateObject("parent", grandparent);
+        var child = scene.World.CreateObject("child", parent);
+        child.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
+        scene.Host.RunFrame();
+
+        grandparent.Transform.Position = new Vector3(0, 0, 6);
+        _ = child.Transform.Position;
+        grandparent.Transform.Position = new Vector3(0, 0, 9);
+        scene.Host.RunFrame();
+        grandparent.Transform.Position = new Vector3(0, 0, 12);
+
+        Assert.True(scene.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 20, out var hit));
+        Assert.Equal(11.5f, hit.Distance, 3);
+    }
+
+    [Fact]
     public void The_broad_phase_finds_what_a_plain_search_finds_among_colliders_moving_and_switching_on_and_off()
     {
         var scene = new PhysicsScene();

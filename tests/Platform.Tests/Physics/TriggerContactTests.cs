@@ -28,6 +28,32 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void A_solid_box_made_a_volume_while_in_play_feels_what_enters_and_stops_when_made_solid_again()
+    {
+        var scene = new PhysicsScene();
+        var box = scene.Box(Vector3.Zero, new Vector3(2, 2, 2), name: "box");
+        var log = box.SceneObject.AddComponent<ContactLog>();
+        var visitor = scene.Sphere(new Vector3(0, 0, -5), 0.3f, name: "visitor");
+        scene.Host.RunFrame();
+
+        box.IsTrigger = true;
+        foreach (var z in Walk(-5, 5))
+        {
+            visitor.Transform.Position = new Vector3(0, 0, z);
+            scene.Host.RunFrame();
+        }
+
+        box.IsTrigger = false;
+        foreach (var z in Walk(5, -5))
+        {
+            visitor.Transform.Position = new Vector3(0, 0, z);
+            scene.Host.RunFrame();
+        }
+
+        Assert.Equal(["box<-visitor"], log.Entries);
+    }
+
+    [Fact]
     public void Standing_inside_a_volume_is_not_entering_again()
     {
         var scene = new PhysicsScene();
