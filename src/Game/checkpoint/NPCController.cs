@@ -132,6 +132,10 @@ public sealed class NPCController : Component
         }
 
         StopAllRoutines();
+
+        // A kid sent out while still on its way in must not later run the arrival of that old
+        // move at a waypoint of its way out.
+        onArrived = null;
         pathQueue.Clear();
         foreach (var waypoint in waypoints)
         {

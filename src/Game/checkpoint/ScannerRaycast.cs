@@ -56,9 +56,20 @@ public sealed class ScannerRaycast : Component
         StartRoutine(HidePopup());
     }
 
+    // The scanner is put away by hiding it, which stops this routine: closing in the finally
+    // block keeps the popup from staying open for good.
     private IEnumerator<Wait> HidePopup()
     {
-        yield return Wait.ForSeconds(1.5f);
-        HiddenItemPopup?.SetActive(false);
+        try
+        {
+            yield return Wait.ForSeconds(1.5f);
+        }
+        finally
+        {
+            if (HiddenItemPopup.IsAlive())
+            {
+                HiddenItemPopup.SetActive(false);
+            }
+        }
     }
 }

@@ -125,4 +125,19 @@ public class ItemIconAndScannerTests
         kid.Host.RunSeconds(0.1f);
         Assert.False(popup.ActiveSelf);
     }
+
+    [Fact]
+    public void Putting_the_scanner_away_right_after_a_find_still_closes_the_popup()
+    {
+        var kid = new InventoryFixture();
+        kid.Inventory.SetFixedInventory([], [], [], [0]);
+        var (scanner, popup) = Scanner(kid);
+        kid.Host.RunFrames(1);
+        Assert.True(popup.ActiveSelf);
+
+        kid.Host.RunSeconds(0.5f);
+        scanner.SceneObject.SetActive(false);
+        kid.Host.RunSeconds(3f);
+        Assert.False(popup.ActiveSelf);
+    }
 }
