@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallMonitor.Game.Economy;
 using HallMonitor.Game.Npc;
 using HallMonitor.Platform.Scenes;
 using HallMonitor.Platform.Timing;
@@ -135,6 +136,18 @@ public sealed partial class NPCQueueManager
     private IEnumerator<Wait> ShowEndScreen()
     {
         yield return Wait.ForSeconds(2.5f);
+        var earned = Random.Range(100, 250);
+        var fill = Random.Range(0.1f, 0.25f);
+        if (EconomyManager.Instance.In(World) is { } economy)
+        {
+            economy.PlayGiftFillIncrement(fill);
+            economy.PlayEndScreenIncrement(earned);
+        }
+        else
+        {
+            Log.Warning("NPCQueueManager: no EconomyManager in the scene; the level's award is not paid");
+        }
+
         LevelCompleteMenu?.SetActive(true);
     }
 }

@@ -1,0 +1,93 @@
+using HallMonitor.Platform.Ads;
+using HallMonitor.Platform.Scenes;
+
+namespace HallMonitor.Game.Economy;
+
+/// <summary>Rewarded requests and where each payout goes.</summary>
+public sealed partial class AdManager
+{
+    /// <summary>A kind of rewarded ad: its flag, the one it pays, and the payout.</summary>
+    private sealed record RewardKind(string Name, Func<AdManager, bool> IsSet, Action<AdManager, bool> Set, Func<AdManager, Component?> Target, Action<AdManager> Pay);
+
+    private static readonly RewardKind Revenge = new(
+        "revenge", m => m.RevengRewarded, (m, on) => m.RevengRewarded = on, m => m.adTimerManager, m => m.adTimerManager!.Revengetaken());
+
+    private static readonly RewardKind DoubleMoney = new(
+        "double-money", m => m.DoubleRewarded, (m, on) => m.DoubleRewarded = on, m => m.economyManager, m => m.economyManager!.DoubleMoneyAdded());
+
+    /// <summary>Every kind, in the order a reward pays them.</summary>
+    private static readonly RewardKind[] RewardKinds = [Revenge, DoubleMoney];
+
+    /// <summary>The revenge offer: <see cref="AdTimerManager.Revengetaken"/> once the ad has paid.</summary>
+    public void ShowRewardedAd(AdTimerManager revenge) =>
+        Request(Revenge, revenge, () => revenge.Revengetaken(), revenge, () => revenge.NoAdsOnRevenge(), () => adTimerManager = revenge);
+
+    /// <summary>The double-money offer: <see cref="EconomyManager.DoubleMoneyAdded"/> once the ad has paid.</summary>
+    public void ShowDoubleRewardedAd(EconomyManager economy, AdTimerManager AdTimer) =>
+        Request(DoubleMoney, economy, () => economy.DoubleMoneyAdded(), AdTimer, () => AdTimer.NoAdsOnDouble(), () =>
+        {
+            economyManager = economy;
+            adTimerManager = AdTimer;
+        });
+
+    /// <summary>
+    /// With ads off the reward pays at once; with no rewarded ad ready the asker's no-ad popup
+    /// opens; otherwise the ad shows, and pays when it has run to its end.
+    /// </summary>
+    private void Request(RewardKind kind, Component? payee, Action payNow, Component? asker, Action noAd, Action storeTargets)
+    {
+        if (NoAds)
+        {
+            PayIfThere(kind, payee, payNow);
+            return;
+        }
+
+        if (!ads.IsReady(AdFormat.Rewarded, RewardedAdUnitId))
+        {
+            if (asker.IsAlive())
+            {
+                noAd();
+            }
+            else
+            {
+                Log.Warning($"[Ads] No rewarded ad for the {kind.Name} offer, and nobody left to tell");
+            }
+
+            return;
+        }
+
+        suppressAppOpenAd = true;
+        foreach (var other in RewardKinds)
+        {
+            other.Set(this, other == kind);
+        }
+
+        storeTargets();
+        ads.Show(AdFormat.Rewarded, RewardedAdUnitId);
+    }
+
+    // A flag whose ad closed early stays set; the next request clears it.
+    private void PayPendingRewards()
+    {
+        foreach (var kind in RewardKinds)
+        {
+            if (kind.IsSet(this))
+            {
+                kind.Set(this, false);
+                PayIfThere(kind, kind.Target(this), () => kind.Pay(this));
+            }
+        }
+    }
+
+    private void PayIfThere(RewardKind kind, Component? payee, Action pay)
+    {
+        if (payee.IsAlive())
+        {
+            pay();
+        }
+        else
+        {
+            Log.Warning($"[Ads] The {kind.Name} reward has no one to go to any more; skipped");
+        }
+    }
+}
