@@ -16,7 +16,6 @@ public sealed class GameSession(World world, FileLogSink? logFile, IDisposable n
     {
         World.Close();
         network.Dispose();
-        World.App.End();
         World.Store.Flush();
         World.Log.Info("Quit: closing the log");
         if (logFile is not null)

@@ -47,7 +47,6 @@ public sealed partial class EconomyManager : Component
             return;
         }
 
-        World.App.Ending += SettleCutShort;
         currentMoney = World.Store.GetInt(moneyKey, 0);
         UpdateTopBarUI();
         if (giftFillBar is not null)
@@ -57,8 +56,6 @@ public sealed partial class EconomyManager : Component
 
         UpdateGiftUI(World.Store.GetInt(giftKey, 0) == 1);
     }
-
-    protected override void OnDestroyed() => World.App.Ending -= SettleCutShort;
 
     public int GetCurrentMoney() => currentMoney;
 
@@ -152,9 +149,6 @@ public sealed partial class EconomyManager : Component
             moneyCompleteSound.Play();
         }
     }
-
-    // Stopping the routines runs their settling finally blocks.
-    private void SettleCutShort() => StopAllRoutines();
 
     /// <summary>A stored or given fill as 0 to 1; anything not a number is none.</summary>
     private static float Fraction(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;

@@ -25,23 +25,6 @@ public sealed class Application
     /// <summary>Asks the host to stop after this frame; safe from any thread.</summary>
     public void Quit() => _quitRequested = true;
 
-    /// <summary>Raised once when the run ends, before the host saves and closes: the moment to settle what is under way.</summary>
-    public event Action? Ending;
-
-    public bool HasEnded { get; private set; }
-
-    /// <summary>Called by the host as the run ends, however it ends (quit, window closed, frame limit).</summary>
-    public void End()
-    {
-        if (HasEnded)
-        {
-            return;
-        }
-
-        HasEnded = true;
-        Ending?.Invoke();
-    }
-
     /// <summary>Called by the host; tells every live component through its pause moment.</summary>
     public void SetPaused(bool paused)
     {

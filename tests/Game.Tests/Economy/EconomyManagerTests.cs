@@ -71,14 +71,12 @@ public class EconomyManagerTests
     }
 
     [Fact]
-    public void Ending_the_run_mid_count_credits_the_award()
+    public void Quitting_mid_count_credits_the_award()
     {
         var level = new EconomyFixture();
         level.Economy.PlayEndScreenIncrement(180);
         level.Host.RunFrames(3);
-        level.World.App.End();
-        Assert.Equal(180, level.World.Store.GetInt("PlayerMoney"));
-        level.Host.RunFrames(100);
+        level.World.Close();
         Assert.Equal(180, level.World.Store.GetInt("PlayerMoney"));
     }
 
