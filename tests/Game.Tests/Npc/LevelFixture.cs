@@ -1,7 +1,9 @@
+using System.Numerics;
 using HallMonitor.Game.Checkpoint;
 using HallMonitor.Game.Content;
 using HallMonitor.Game.Npc;
 using HallMonitor.Platform.Hosting;
+using HallMonitor.Platform.Physics;
 using HallMonitor.Platform.Scenes;
 
 namespace HallMonitor.Game.Tests.Npc;
@@ -27,6 +29,42 @@ internal sealed class LevelFixture
     public UIAngerBar Bar => UIAngerBar.Instance!;
 
     public SceneObject Find(string name) => World.Find(name, includeInactive: true)!;
+
+    /// <summary>The kid at the desk once its hit volume has switched on, 3 s after it arrived.</summary>
+    public SceneObject WaitForHittableKid()
+    {
+        var kid = WaitForKid();
+        var volume = kid.GetComponent<NPCBehaviorManager>()!.punchCollider!;
+        Assert.True(Host.RunUntil(() => volume.Enabled, 60 * 4), "the hit volume never switched on");
+        return kid;
+    }
+
+    /// <summary>A tagged volume moves from far away into the kid's hit volume for one frame, then away again.</summary>
+    public void Contact(SceneObject kid, string tag)
+    {
+        _striker ??= Striker();
+        _striker.Tag = tag;
+        _striker.Transform.Position = kid.Transform.Position + new Vector3(0, 0.9f, 0);
+        Host.RunFrame();
+        _striker.Transform.Position = Far;
+        Host.RunFrame();
+    }
+
+    private static readonly Vector3 Far = new(0, -40, 0);
+    private SceneObject? _striker;
+
+    private SceneObject Striker()
+    {
+        var striker = World.CreateObject("TestStriker");
+        striker.Transform.Position = Far;
+        striker.AddComponent<SphereCollider>(c =>
+        {
+            c.Radius = 0.08f;
+            c.IsTrigger = true;
+        });
+        Host.RunFrame();
+        return striker;
+    }
 
     public SceneObject WaitForKid()
     {
