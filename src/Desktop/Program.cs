@@ -2,6 +2,7 @@ using HallMonitor.Desktop.Audio;
 using HallMonitor.Desktop.UI;
 using HallMonitor.Desktop.Window;
 using HallMonitor.Game.Content;
+using HallMonitor.Platform.App;
 using HallMonitor.Platform.Hosting;
 
 namespace HallMonitor.Desktop;
@@ -17,7 +18,7 @@ public static class Program
         var parsed = CommandLine.Parse(args);
         if (!parsed.IsValid)
         {
-            Console.Error.WriteLine($"HallMonitor: {parsed.Error}");
+            Console.Error.WriteLine($"HallMonitor: {TerminalText.Escape(parsed.Error!)}");
             Console.Error.WriteLine("Run with --help to see the options.");
             return BadArguments;
         }
@@ -43,7 +44,7 @@ public static class Program
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"HallMonitor failed: {e}");
+            Console.Error.WriteLine($"HallMonitor failed: {TerminalText.Escape(e.ToString())}");
             return Failure;
         }
     }
@@ -62,7 +63,7 @@ public static class Program
         if (folderLock.HeldElsewhere)
         {
             // Before the log opens: opening it would push the other game's log aside.
-            Console.Error.WriteLine($"HallMonitor: the game is already running with the data folder {dataFolder}. Close it first; this copy exits without touching the folder.");
+            Console.Error.WriteLine($"HallMonitor: the game is already running with the data folder {TerminalText.Escape(dataFolder)}. Close it first; this copy exits without touching the folder.");
             return Failure;
         }
 
@@ -79,7 +80,7 @@ public static class Program
         GameScenes.RegisterAll(world);
         if (!GameSetup.LoadStartScene(world, options.Scene))
         {
-            Console.Error.WriteLine($"HallMonitor: unknown scene '{options.Scene}'. Scenes: {string.Join(", ", world.Scenes.Names)}");
+            Console.Error.WriteLine($"HallMonitor: unknown scene '{TerminalText.Escape(options.Scene!)}'. Scenes: {string.Join(", ", world.Scenes.Names)}");
             return BadArguments;
         }
 

@@ -71,6 +71,13 @@ public sealed class NPCPool : Component
             return;
         }
 
+        // Handed back twice, it would be handed out twice: one kid in two places in the line.
+        if (pool.Contains(npc))
+        {
+            Log.Warning($"[NPCPool] '{npc.Name}' is already back in the pool: not added again");
+            return;
+        }
+
         npc.SetActive(false);
         pool.Enqueue(npc);
     }

@@ -59,7 +59,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             _writer.Write(DateTime.UtcNow.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture));
             _writer.Write(' ');
-            _writer.Write(line.ToString());
+            _writer.Write(TerminalText.Escape(line.ToString()));
             _writer.Write('\n');
         }
         catch (Exception exception) when (exception is IOException or ObjectDisposedException)

@@ -114,11 +114,11 @@ public sealed class ConsoleLogSink : ILogSink
     {
         if (line.Level == LogLevel.Info)
         {
-            Console.Out.WriteLine(line.ToString());
+            Console.Out.WriteLine(TerminalText.Escape(line.ToString()));
         }
         else
         {
-            Console.Error.WriteLine(line.ToString());
+            Console.Error.WriteLine(TerminalText.Escape(line.ToString()));
         }
     }
 }

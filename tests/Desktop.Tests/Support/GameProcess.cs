@@ -35,7 +35,9 @@ public static class GameProcess
     /// <summary>Starts the game and returns at once, for tests that act on it while it runs.</summary>
     public static RunningGame Start(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
-        var start = new ProcessStartInfo("dotnet")
+        // Through env, which resets every signal to its default: a test runner started in the
+        // background hands its children SIGINT ignored, and the game could not hear Ctrl+C.
+        var start = new ProcessStartInfo("env")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
@@ -43,6 +45,8 @@ public static class GameProcess
             RedirectStandardInput = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        start.ArgumentList.Add("--default-signal");
+        start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(GamePath);
         var given = args.ToList();
         foreach (var arg in given)

@@ -65,6 +65,21 @@ public class NPCPoolTests
     }
 
     [Fact]
+    public void A_kid_returned_twice_is_pooled_once_and_handed_out_once()
+    {
+        var (world, pool) = MakePool(templates: 2, poolSize: 2);
+        var kid = pool.GetNPC()!;
+
+        pool.ReturnNPC(kid);
+        pool.ReturnNPC(kid);
+
+        Assert.Equal(2, pool.PooledCount);
+        Assert.True(world.Log.Capture.Contains("is already back in the pool", LogLevel.Warning));
+        var handedOut = new[] { pool.GetNPC(), pool.GetNPC(), pool.GetNPC() };
+        Assert.Equal(3, handedOut.Distinct().Count());
+    }
+
+    [Fact]
     public void No_templates_logs_an_error_and_hands_out_nothing()
     {
         var (world, pool) = MakePool(templates: 0);

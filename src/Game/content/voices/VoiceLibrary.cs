@@ -103,7 +103,13 @@ public sealed class VoiceLibrary
             return null;
         }
 
-        var load = WavFile.Load(Path.Combine(folder, file));
+        if (!AssetPath.TryJoin(folder, file, out var path, out var problem))
+        {
+            log.Warning($"[Voices] Line {index} of the manifest names a file outside the voices folder ({problem}): skipped");
+            return null;
+        }
+
+        var load = WavFile.Load(path);
         if (load.Clip is null)
         {
             log.Warning($"[Voices] {load.Error}: line {index} skipped");

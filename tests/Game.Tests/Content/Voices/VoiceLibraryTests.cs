@@ -62,6 +62,31 @@ public sealed class VoiceLibraryTests
         Assert.True(log.Capture.Contains("Line 5 of the manifest is not an object", LogLevel.Warning));
     }
 
+    [Fact]
+    public void Entries_that_lead_outside_the_voices_folder_are_skipped_even_when_the_file_is_there()
+    {
+        var root = Directory.CreateTempSubdirectory("voices-root").FullName;
+        var folder = Directory.CreateDirectory(Path.Combine(root, "voices")).FullName;
+        Directory.CreateDirectory(Path.Combine(folder, "kid"));
+        var outside = Path.Combine(root, "outside.wav");
+        WavFile.Write(outside, new float[2205], 22_050, 1);
+        File.Copy(outside, Path.Combine(folder, "kid", "inside.wav"));
+        File.WriteAllText(Path.Combine(folder, "manifest.json"), $$"""
+            [
+              { "file": "kid/inside.wav", "languageNumber": 1, "key": "Punch", "text": "Ow!" },
+              { "file": "../outside.wav", "languageNumber": 1, "key": "Bees", "text": "Run!" },
+              { "file": "kid/../../outside.wav", "languageNumber": 1, "key": "Bees", "text": "Run!" },
+              { "file": "{{outside}}", "languageNumber": 1, "key": "Bees", "text": "Run!" }
+            ]
+            """);
+        var log = new Log();
+
+        var library = VoiceLibrary.Load(folder, log);
+
+        Assert.Equal("Punch", Assert.Single(library.Lines).Key);
+        Assert.Equal(3, log.Capture.Count("names a file outside the voices folder"));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("{ not json")]
