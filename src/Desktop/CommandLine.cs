@@ -24,6 +24,7 @@ public static class CommandLine
                              (repeatable window runs; headless the default is 1/60)
           --dump-audio FILE  write the sound of the run to a WAV file (headless only)
           --show-fps         draw the frames-per-second counter
+          --no-ads           show no ads; rewards are paid at once
           --probe-url URL    probe URL in the connection check instead of the built-in
                              addresses; give it again for more (tried in order)
           --help             print this text and exit
@@ -37,6 +38,7 @@ public static class CommandLine
     {
         ["--headless"] = new(false, (o, _) => o with { Headless = true }),
         ["--show-fps"] = new(false, (o, _) => o with { ShowFps = true }),
+        ["--no-ads"] = new(false, (o, _) => o with { NoAds = true }),
         ["--help"] = new(false, (o, _) => o with { ShowHelp = true }),
         ["--frames"] = new(true, (o, v) => o with { Frames = ParseInt("--frames", v, minimum: 1) }),
         ["--seed"] = new(true, (o, v) => o with { Seed = ParseInt("--seed", v, minimum: int.MinValue) }),

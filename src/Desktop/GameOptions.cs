@@ -30,5 +30,8 @@ public sealed record GameOptions
 
     public bool ShowFps { get; init; }
 
+    /// <summary>The ad manager shows no ads and pays every reward at once.</summary>
+    public bool NoAds { get; init; }
+
     public bool ShowHelp { get; init; }
 }

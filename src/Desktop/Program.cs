@@ -78,6 +78,11 @@ public static class Program
 
         using var signals = QuitSignals.Listen(world);
         GameScenes.RegisterAll(world);
+        if (options.NoAds)
+        {
+            NoAdsSwitch.Install(world);
+        }
+
         if (!GameSetup.LoadStartScene(world, options.Scene))
         {
             Console.Error.WriteLine($"HallMonitor: unknown scene '{TerminalText.Escape(options.Scene!)}'. Scenes: {string.Join(", ", world.Scenes.Names)}");

@@ -76,6 +76,7 @@ internal static class LevelScene
         ui.Stamps.queue = queue;
         InspectionRays(world, player, ui);
         KidsInterface.Install(world, queue, player);
+        LevelEconomy.Install(world, ui.LevelCompleteMenu);
     }
 
     /// <summary>
