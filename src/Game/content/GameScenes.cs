@@ -1,5 +1,6 @@
 using HallMonitor.Game.Checks;
 using HallMonitor.Game.Content.Levels;
+using HallMonitor.Game.Content.Shell;
 using HallMonitor.Platform.Hosting;
 
 namespace HallMonitor.Game.Content;
@@ -9,6 +10,7 @@ public static class GameScenes
 {
     public static void RegisterAll(World world)
     {
+        ShellScenes.Register(world);
         LevelScenes.Register(world);
         CheckScenes.Register(world);
     }

@@ -29,6 +29,9 @@ public sealed class InputState
     /// <summary>Pressed down during this frame.</summary>
     public bool WasPressed(Key key) => IsKnown(key) && _pressed[(int)key];
 
+    /// <summary>Any key pressed down during this frame.</summary>
+    public bool AnyKeyPressed => Array.IndexOf(_pressed, true, 1) >= 0;
+
     public bool IsHeld(Key key) => IsKnown(key) && _held[(int)key];
 
     /// <summary>Queues a touch for the next frame.</summary>

@@ -36,7 +36,8 @@ public sealed class HeadProbeTests : IDisposable
     [InlineData("/silent", ProbeOutcome.ConnectionError, 0, "/silent")]
     public void A_head_request_ends_by_its_final_answer(string path, ProbeOutcome outcome, int status, string contacted)
     {
-        using var request = _world.Net.Head(_server.Url(path), 0.5f);
+        // Long enough for a loaded machine's first request; only the silent server is waited out.
+        using var request = _world.Net.Head(_server.Url(path), path == "/silent" ? 0.3f : 8f);
 
         Finish(request);
 

@@ -26,7 +26,8 @@ internal static class LevelInterface
         ResolvedCounterLabel Counter,
         StampButtons Stamps,
         SceneObject HiddenItemPopup,
-        HiddenItemManager HiddenItems);
+        HiddenItemManager HiddenItems,
+        Button Next);
 
     public static Parts Build(World world)
     {
@@ -52,11 +53,10 @@ internal static class LevelInterface
         var title = UiBuild.Text(end, "Title", Anchors.Top, new Vector2(0, -60), new Vector2(840, 120), "LEVEL COMPLETE!", 84, Gold);
         title.Bold = true;
         UiBuild.Text(end, "Subtitle", Anchors.Center, new Vector2(0, 20), new Vector2(800, 90), "Every kid is checked.", 48, Color.White);
-        var again = UiBuild.Button(end, "PlayAgain", Anchors.Bottom, new Vector2(0, 60), new Vector2(420, 140), UiPictures.Button(Good, 420, 140), "PLAY AGAIN", 52);
-        again.Clicked.Add(() => world.Scenes.Load(world.Scenes.ActiveScene));
+        var next = UiBuild.Button(end, "Next", Anchors.Bottom, new Vector2(0, 60), new Vector2(420, 140), UiPictures.Button(Good, 420, 140), "NEXT", 52);
         end.SetActive(false);
 
-        return new Parts([topBar, stamps.SceneObject], good, wrong, end, counter, stamps, hiddenPopup, hiddenItems);
+        return new Parts([topBar, stamps.SceneObject], good, wrong, end, counter, stamps, hiddenPopup, hiddenItems, next);
     }
 
     private static SceneObject ChoicePopup(SceneObject canvas, string name, string text, Color colour)

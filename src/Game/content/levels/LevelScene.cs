@@ -2,6 +2,7 @@ using System.Numerics;
 using HallMonitor.Game.Checkpoint;
 using HallMonitor.Game.Content.Items;
 using HallMonitor.Game.Content.Npcs;
+using HallMonitor.Game.Content.Shell;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.Rendering;
 using HallMonitor.Platform.Scenes;
@@ -53,6 +54,7 @@ internal static class LevelScene
         LevelDisco.Install(world, layout);
 
         var ui = LevelInterface.Build(world);
+        LevelShell.Install(world, ui);
         var poolObject = world.CreateObject("NPCPool");
         poolObject.Transform.Position = layout.SpawnPoints[0];
         var pool = poolObject.AddComponent<NPCPool>(p => p.npcPrefabs = [.. NpcTemplates.All]);

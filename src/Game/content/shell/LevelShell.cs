@@ -1,0 +1,59 @@
+using System.Numerics;
+using HallMonitor.Game.Content.Levels;
+using HallMonitor.Game.Shell;
+using HallMonitor.Platform.Hosting;
+using HallMonitor.Platform.UI;
+
+namespace HallMonitor.Game.Content.Shell;
+
+/// <summary>
+/// What the shell adds to a level: the survivors and popup keys, the menu manager, the pause and
+/// help buttons, the pause menu (resume, next level, quit), the short controls hint, and the end
+/// screen's button that moves on to the next level.
+/// </summary>
+internal static class LevelShell
+{
+    public const int ShellOrder = 20;
+
+    public static MenuManager Install(World world, LevelInterface.Parts level)
+    {
+        SceneBasics.Install(world);
+        var canvas = UiBuild.Canvas(world, "ShellUI", ShellOrder).SceneObject;
+
+        var pauseButton = ShellUi.Button(canvas, "PauseButton", Anchors.TopLeft, new Vector2(36, -36), new Vector2(150, 150), ShellUi.Navy, "II", 64, "Esc");
+        var helpButton = ShellUi.Button(canvas, "HelpButton", Anchors.TopLeft, new Vector2(210, -36), new Vector2(150, 150), ShellUi.Sky, "?", 72);
+
+        var hint = ShellUi.Panel(canvas, "MiniHint", new Vector2(0, 300), new Vector2(1200, 150), ShellUi.Navy).SceneObject;
+        hint.AddComponent<PopIn>();
+        UiBuild.Text(hint, "Text", Anchors.Center, Vector2.Zero, new Vector2(1140, 130), "Drag to look around - Esc pauses - Enter presses a popup's main button", 40, ShellUi.Cream);
+        hint.SetActive(false);
+
+        var pauseMenu = UiBuild.Stretched(canvas, "PauseMenu").SceneObject;
+        ShellUi.Backdrop(pauseMenu, "Dim", ShellUi.Dim);
+        var panel = ShellUi.Panel(pauseMenu, "Panel", Vector2.Zero, new Vector2(760, 760), ShellUi.Navy).SceneObject;
+        panel.AddComponent<PopIn>();
+        ShellUi.Title(panel, "PAUSED", new Vector2(0, 270), new Vector2(700, 130), 100, ShellUi.Gold);
+        var resume = ShellUi.Button(panel, "Resume", Anchors.Center, new Vector2(0, 90), new Vector2(520, 150), ShellUi.Good, "RESUME", 56, "Enter");
+        var next = ShellUi.Button(panel, "NextLevel", Anchors.Center, new Vector2(0, -85), new Vector2(520, 150), ShellUi.Sky, "NEXT LEVEL", 52);
+        var quit = ShellUi.Button(panel, "Quit", Anchors.Center, new Vector2(0, -260), new Vector2(520, 150), ShellUi.Wrong, "QUIT", 56);
+        panel.AddComponent<MainButton>(m => m.button = resume);
+        pauseMenu.SetActive(false);
+
+        var managerObject = world.CreateObject("MenuManager");
+        var manager = managerObject.AddComponent<MenuManager>(m =>
+        {
+            m.PauseMenu = pauseMenu;
+            m.MiniHint = hint;
+        });
+        var controls = managerObject.AddComponent<PauseControls>(p => p.menuManager = manager);
+
+        pauseButton.Clicked.Add(controls.Pause);
+        helpButton.Clicked.Add(manager.ShowMiniHint);
+        resume.Clicked.Add(controls.Resume);
+        next.Clicked.Add(manager.RestartScene);
+        quit.Clicked.Add(manager.QuitGame);
+        level.Next.Clicked.Add(manager.RestartScene);
+        level.LevelCompleteMenu.AddComponent<MainButton>(m => m.button = level.Next);
+        return manager;
+    }
+}

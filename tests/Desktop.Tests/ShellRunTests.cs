@@ -1,0 +1,33 @@
+using HallMonitor.Desktop.Tests.Support;
+using HallMonitor.Platform.Tests.Support;
+
+namespace HallMonitor.Desktop.Tests;
+
+public sealed class ShellRunTests
+{
+    [Fact]
+    public void Forty_seconds_from_the_first_scene_load_the_splash_loading_and_menu_in_that_order()
+    {
+        var run = GameProcess.RunIsolated(["--headless", "--frames", "2400", "--frame-time", "0.0166667"]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var splash = run.Output.IndexOf("Scene loaded: Splash", StringComparison.Ordinal);
+        var loading = run.Output.IndexOf("Scene loaded: Loading", StringComparison.Ordinal);
+        var menu = run.Output.IndexOf("Scene loaded: Menu", StringComparison.Ordinal);
+        Assert.True(splash >= 0 && splash < loading && loading < menu, run.ToString());
+        Assert.Equal(3, RunningGame.Occurrences(run.Output, "Scene loaded: "));
+    }
+
+    [Fact]
+    public void The_menu_probes_the_given_loopback_address_and_nothing_else()
+    {
+        using var server = new LoopbackServer(new() { ["/probe"] = ServerReply.Status(204) });
+        using var game = GameProcess.StartIsolated(["--headless", "--frame-time", "0.0166667", "--probe-url", server.Url("/probe")]);
+
+        game.WaitForOutput("Scene loaded: Menu");
+
+        // The game runs unpaced headless: the probe goes out on the machine's network stack whenever it gets there.
+        Assert.True(SpinWait.SpinUntil(() => server.Paths.Count > 0, TimeSpan.FromSeconds(30)), game.ToString());
+        Assert.All(server.Received, line => Assert.Equal("HEAD /probe HTTP/1.1", line));
+    }
+}
