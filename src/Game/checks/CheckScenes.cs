@@ -1,3 +1,4 @@
+using HallMonitor.Game.Checks.Ads;
 using HallMonitor.Game.Checks.Showcase;
 using HallMonitor.Game.Checks.Sound;
 using HallMonitor.Game.Checks.Viewer;
@@ -7,7 +8,7 @@ namespace HallMonitor.Game.Checks;
 
 /// <summary>
 /// The scenes that check the engine rather than play the game: the showcase, the render check,
-/// the sound check and the viewer. They sit apart from the game's content and are opened by name.
+/// the sound check, the viewer and the ads check. They sit apart from the game's content and are opened by name.
 /// </summary>
 public static class CheckScenes
 {
@@ -17,5 +18,6 @@ public static class CheckScenes
         world.Scenes.Register(RenderCheckScene.Name, RenderCheckScene.Build);
         world.Scenes.Register(SoundCheckScene.Name, w => SoundCheckScene.Build(w));
         ViewerScene.RegisterAll(world);
+        world.Scenes.Register(AdsCheckScene.Name, AdsCheckScene.Build);
     }
 }

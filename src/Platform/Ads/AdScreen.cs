@@ -133,11 +133,12 @@ internal sealed class AdScreen
         card.SliceBorder = UiPictures.PanelSlice;
         var emblem = UiBuild.Button(card.SceneObject, "Emblem", Anchors.Left, new Vector2(70, 40), new Vector2(380, 380), pictures.Emblem(creative));
         emblem.Clicked.Add(() => _network.Notify(Format, AdNoticeKind.Clicked, Info));
-        var name = UiBuild.Text(card.SceneObject, "Title", Anchors.TopRight, new Vector2(-60, -80), new Vector2(700, 200), title, 84, Color.White);
+        var name = UiBuild.Text(card.SceneObject, "Title", Anchors.TopRight, new Vector2(-60, -80), new Vector2(700, 200), title, 76, Color.White);
         name.Bold = true;
         name.OutlineColor = UiPictures.OutlineOf(creative.Background);
         UiBuild.Text(card.SceneObject, "Tagline", Anchors.Right, new Vector2(-60, 0), new Vector2(700, 160), tagline, 48, UiPictures.Lighter(creative.Accent, 0.5f));
         var action = UiBuild.Button(card.SceneObject, "Action", Anchors.BottomRight, new Vector2(-90, 70), new Vector2(560, 150), UiPictures.Button(creative.Accent, 560, 150), creative.Action, 56);
+        action.GetComponentInChildren<UiText>()!.Color = UiPictures.OutlineOf(creative.Accent);
         action.Clicked.Add(() => _network.Notify(Format, AdNoticeKind.Clicked, Info));
     }
 }

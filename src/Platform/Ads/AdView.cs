@@ -22,6 +22,7 @@ internal sealed class AdView
     private readonly UiText _title;
     private readonly UiText _tagline;
     private readonly UiText _action;
+    private UiImage _actionImage = null!;
     private bool _visible;
 
     public AdView(SimulatedAdNetwork network, SceneObject canvas, AdFormat format, string adUnitId, AdViewPosition position)
@@ -78,7 +79,8 @@ internal sealed class AdView
         _title.Color = creative.Accent;
         _tagline.Text = creative.Tagline;
         _action.Text = creative.Action;
-        _action.GetComponentInParent<UiImage>()!.Picture = UiPictures.Button(creative.Accent, 340, 110);
+        _action.Color = UiPictures.OutlineOf(creative.Accent);
+        _actionImage.Picture = UiPictures.Button(creative.Accent, (int)_actionImage.Widget!.Size.X, (int)_actionImage.Widget!.Size.Y);
         Refresh();
     }
 
@@ -102,6 +104,7 @@ internal sealed class AdView
     {
         var button = UiBuild.Button(_root, "Action", anchor, position, size, UiPictures.Button(Color.FromHex("#4A90E2"), (int)size.X, (int)size.Y), "", 40);
         button.Clicked.Add(() => _network.Notify(Format, AdNoticeKind.Clicked, Info));
+        _actionImage = button.GetComponent<UiImage>()!;
         return button.SceneObject.GetComponentInChildren<UiText>()!;
     }
 }

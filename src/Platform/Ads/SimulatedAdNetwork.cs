@@ -39,6 +39,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     private readonly List<Loading> _loading = [];
     private readonly AdPictures _pictures = new();
     private float _initializeLeft = -1;
+    private int _lastCreative = -1;
     private SceneObject? _canvas;
     private AdScreen? _screen;
 
@@ -247,7 +248,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
 
             _loading.RemoveAt(i);
             var outcome = Outcome(loading.AdUnitId);
-            var creative = outcome == AdError.None ? AdCreatives.All[_random.Range(0, AdCreatives.All.Length)] : null;
+            var creative = outcome == AdError.None ? NextCreative() : null;
             if (IsView(loading.Format))
             {
                 FinishViewLoad(loading, creative, outcome);
@@ -340,6 +341,14 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         }
 
         return AdError.NoFill;
+    }
+
+    // Never the same product twice running.
+    private AdCreative NextCreative()
+    {
+        var count = AdCreatives.All.Length;
+        _lastCreative = (_lastCreative + 1 + _random.Range(0, count - 1)) % count;
+        return AdCreatives.All[_lastCreative];
     }
 
     private float Latency() => _random.Range(Settings.LoadSecondsMin, Math.Max(Settings.LoadSecondsMin, Settings.LoadSecondsMax));

@@ -88,10 +88,10 @@ internal static class LevelEconomy
 
     private static UiText MoneyBar(SceneObject canvas)
     {
-        var bar = UiBuild.Group(canvas, "MoneyBar", Anchors.TopLeft, new Vector2(30, -24), new Vector2(400, 92)).SceneObject;
-        Panelled(bar, new Vector2(400, 92), Dark);
-        UiBuild.Image(bar, "Coin", Anchors.Left, new Vector2(14, 0), new Vector2(72, 72), EconomyPictures.Coin()).CatchesTaps = false;
-        var text = UiBuild.Text(bar, "Money", Anchors.Left, new Vector2(104, 0), new Vector2(280, 80), "0", 60, LevelInterface.Gold);
+        var bar = UiBuild.Group(canvas, "MoneyBar", Anchors.TopLeft, new Vector2(30, -16), new Vector2(380, 82)).SceneObject;
+        Panelled(bar, new Vector2(380, 82), Dark);
+        UiBuild.Image(bar, "Coin", Anchors.Left, new Vector2(12, 0), new Vector2(64, 64), EconomyPictures.Coin()).CatchesTaps = false;
+        var text = UiBuild.Text(bar, "Money", Anchors.Left, new Vector2(92, 0), new Vector2(270, 72), "0", 56, LevelInterface.Gold);
         text.Bold = true;
         text.Alignment = TextAlignment.Left;
         return text;
@@ -99,9 +99,9 @@ internal static class LevelEconomy
 
     private static UiImage GiftBar(SceneObject canvas)
     {
-        var group = UiBuild.Group(canvas, "GiftBar", Anchors.TopLeft, new Vector2(30, -126), new Vector2(400, 76)).SceneObject;
-        UiBuild.Image(group, "Gift", Anchors.Left, new Vector2(0, 0), new Vector2(76, 76), EconomyPictures.Gift()).CatchesTaps = false;
-        var track = UiBuild.Image(group, "Track", Anchors.Left, new Vector2(88, 0), new Vector2(310, 44), UiPictures.Bar(Dark));
+        var group = UiBuild.Group(canvas, "GiftBar", Anchors.TopLeft, new Vector2(30, -102), new Vector2(380, 62)).SceneObject;
+        UiBuild.Image(group, "Gift", Anchors.Left, new Vector2(0, 0), new Vector2(62, 62), EconomyPictures.Gift()).CatchesTaps = false;
+        var track = UiBuild.Image(group, "Track", Anchors.Left, new Vector2(72, 0), new Vector2(308, 40), UiPictures.Bar(Dark));
         track.CatchesTaps = false;
         var fill = UiBuild.Stretched(track.SceneObject, "GiftFill").SceneObject.AddComponent<UiImage>(i =>
         {
@@ -150,10 +150,10 @@ internal static class LevelEconomy
     {
         if (end.Transform.Find("Subtitle")?.SceneObject.GetComponent<Widget>() is { } subtitle)
         {
-            subtitle.Position = new Vector2(0, 75);
+            subtitle.Position = new Vector2(0, 88);
         }
 
-        var row = UiBuild.Widget(end, "Award", Anchors.Center, new Vector2(0, -30), new Vector2(760, 100)).SceneObject;
+        var row = UiBuild.Widget(end, "Award", Anchors.Center, new Vector2(0, -12), new Vector2(760, 100)).SceneObject;
         UiBuild.Image(row, "Coin", Anchors.Left, new Vector2(90, 0), new Vector2(84, 84), EconomyPictures.Coin()).CatchesTaps = false;
         var money = UiBuild.Text(row, "EndMoney", Anchors.Left, new Vector2(190, 0), new Vector2(260, 96), "0", 80, LevelInterface.Gold);
         money.Bold = true;
