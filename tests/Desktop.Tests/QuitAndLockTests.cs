@@ -31,7 +31,7 @@ public sealed class QuitAndLockTests
     public void A_second_copy_on_the_same_folder_says_so_and_exits_without_touching_it()
     {
         var folder = TempFolder.Create();
-        using var first = GameProcess.Start(["--data-dir", folder, "--headless"]);
+        using var first = GameProcess.Start(["--data-dir", folder, "--headless", "--scene", "Classroom01"]);
         first.WaitForOutput("[NPCPool]");
         var logBefore = File.ReadAllText(Path.Combine(folder, "logs", "hallmonitor.log"));
 
