@@ -172,6 +172,7 @@ public sealed partial class NPCInventoryManager
             {
                 // The wearable reports the removal back here itself.
                 wearable.SetSceneAvailable(false);
+                World.Objects.FindComponent<PlayerController>()?.ForceResetWearableToTable(head.itemIndex);
             }
             else
             {
@@ -198,6 +199,7 @@ public sealed partial class NPCInventoryManager
         if (WearableOf(currentJetpackItem) is { } wearable)
         {
             wearable.SetSceneAvailable(false);
+            World.Objects.FindComponent<PlayerController>()?.ForceResetWearableToTable(currentJetpackItem.itemIndex);
         }
         else
         {

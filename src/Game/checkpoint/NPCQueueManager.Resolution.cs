@@ -14,6 +14,11 @@ public sealed partial class NPCQueueManager
         npc.GetComponent<NPCController>()?.SetIdle();
         OnNPCReachedCheckpoint(npc);
         languageSelector?.CheckApply();
+        if (npc.GetComponent<NPCInventoryManager>() is { } inventory)
+        {
+            playerController?.SetCurrentNpc(inventory);
+        }
+
         npc.GetComponent<NPCFaceExpressions>()?.PlayTalk(2.5f);
         npc.GetComponent<NPCBehaviorManager>()?.SetColliderState(true, 3.0f);
         npc.GetComponent<DialogueAudioManager>()?.PlayEntryDialogue();

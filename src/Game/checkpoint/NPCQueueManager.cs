@@ -1,5 +1,6 @@
 using System.Numerics;
 using HallMonitor.Game.Npc;
+using HallMonitor.Game.Player;
 using HallMonitor.Platform.Navigation;
 using HallMonitor.Platform.Scenes;
 using HallMonitor.Platform.Timing;
@@ -32,6 +33,9 @@ public sealed partial class NPCQueueManager : Component
     public SceneObject[] TopBarContents = [];
     public SceneObject? GoodChoice;
     public SceneObject? WrongChoice;
+
+    /// <summary>Told which kid stands at the checkpoint, so the player's wearables are that kid's.</summary>
+    public PlayerController? playerController;
 
     private readonly List<SceneObject> currentQueue = [];
     private int totalSpawnedThisLevel;

@@ -15,7 +15,11 @@ public static class Layers
     public const int Wearable = 11;
     public const int TableItem = 12;
     public const int PlayerCamera = 13;
+    public const int HandItem = 14;
 
     public static readonly int ScannerMask = LayerMask.Of(HiddenItem);
     public static readonly int ApprovalMask = LayerMask.Of(NpcBody);
+
+    /// <summary>The aim ray sees only what can be picked: a kid's body and hidden items never stand in front of its slots.</summary>
+    public static readonly int AimMask = LayerMask.Of(SceneItem, Wearable, TableItem);
 }

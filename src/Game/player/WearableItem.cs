@@ -133,6 +133,20 @@ public sealed class WearableItem : Component
         }
 
         inventory.OnWearableReturned(itemIndex);
+
+        // A mask or jetpack cannot be taken back while it acts on the kid.
+        if ((isFaceMask || isJetPack) && wearableCollider is not null)
+        {
+            wearableCollider.Enabled = false;
+        }
+
+        if (isJetPack)
+        {
+            foreach (var flame in JetpackFlames)
+            {
+                flame?.SetActive(true);
+            }
+        }
     }
 
     private SceneObject RendererRoot => npcRenderer?.SceneObject ?? SceneObject;

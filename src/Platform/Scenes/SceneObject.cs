@@ -52,7 +52,8 @@ public sealed class SceneObject
     /// <summary>Set once the world has removed the object (end of the frame it was destroyed in).</summary>
     public bool IsDestroyed { get; internal set; }
 
-    internal bool DestroyRequested { get; set; }
+    /// <summary>Destroyed during this frame and still to be removed at its end.</summary>
+    public bool DestroyRequested { get; internal set; }
 
     /// <summary>Scene loads leave it in place.</summary>
     public bool SurvivesLoads { get; internal set; }

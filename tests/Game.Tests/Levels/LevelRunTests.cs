@@ -1,5 +1,7 @@
 using HallMonitor.Game.Checkpoint;
 using HallMonitor.Game.Content;
+using HallMonitor.Game.Content.Items;
+using HallMonitor.Game.Player;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.Scenes;
 
@@ -100,9 +102,12 @@ public class LevelRunTests
         var inventory = kid.GetComponent<NPCInventoryManager>()!;
         inventory.SetFixedInventory([0], [0], [], [0]);
         var hidden = inventory.hiddenItems[0].itemObject!;
-        var camera = world.Find("Player")!.Transform;
-        camera.LookAt(hidden.Transform.Position);
-        world.Find("MetalScannerRay", includeInactive: true)!.SetActive(true);
+        var player = world.Find("Player")!;
+        player.Transform.LookAt(hidden.Transform.Position);
+        var look = player.GetComponent<FPSLookTouch>()!;
+        look.pitch = FPSLookTouch.NormalizeAngle(player.Transform.LocalEulerAngles.X);
+        look.yaw = FPSLookTouch.NormalizeAngle(player.Transform.LocalEulerAngles.Y);
+        player.GetComponent<PlayerController>()!.handItems[ItemIndices.MetalScanner]!.SetActive(true);
         host.RunFrames(2);
 
         Assert.False(hidden.ActiveSelf);

@@ -93,10 +93,14 @@ internal static class KidItems
             c.Radius = 0.24f;
             c.IsTrigger = true;
         });
+        var (outlineHint, filledHint) = Hints(kid, item, slot);
         slot.AddComponent<WearableItem>(w =>
         {
             w.itemIndex = item.ItemIndex;
             w.slotType = WearableSlotType.Head;
+            w.highlight = slot.AddComponent<Outline>();
+            w.outlineHint = outlineHint;
+            w.filledHint = filledHint;
             w.wearableCollider = collider;
             w.tablePrefab = TableCopies.For(item);
             w.isFaceMask = item.Slot == ItemSlot.Mask;
@@ -106,6 +110,38 @@ internal static class KidItems
             w.isRestrictedItem = item.Restricted;
         });
         return Entry(item, slot);
+    }
+
+    private static readonly Material OutlineHintMaterial = new(new Color(1f, 1f, 1f, 0.12f)) { Name = "Hint outline", Transparent = true };
+    private static readonly Material FilledHintMaterial = new(new Color(0.35f, 1f, 0.55f, 0.5f)) { Name = "Hint filled", Transparent = true };
+
+    /// <summary>
+    /// Where the held item would go on the kid: a faint ghost with a rim, and a filled ghost once
+    /// it can be put on. They sit beside the slot, not under it, so showing or hiding the worn
+    /// item leaves them alone.
+    /// </summary>
+    private static (SceneObject Outline, SceneObject Filled) Hints(SceneObject kid, ItemDefinition item, SceneObject slot)
+    {
+        SceneObject Ghost(string name, Material material, bool rim)
+        {
+            var ghost = kid.World.CreateObject(item.Name + name, slot.Transform.Parent?.SceneObject ?? kid);
+            ghost.Transform.SetLocalPose(slot.Transform.LocalPosition, slot.Transform.LocalRotation);
+            ghost.Transform.LocalScale = slot.Transform.LocalScale * 1.04f;
+            ghost.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = item.Mesh;
+                r.Material = material;
+            });
+            if (rim)
+            {
+                ghost.AddComponent<Outline>(o => o.Color = new Color(0.3f, 0.95f, 1f));
+            }
+
+            ghost.SetActive(false);
+            return ghost;
+        }
+
+        return (Ghost(" hint", OutlineHintMaterial, rim: true), Ghost(" hint filled", FilledHintMaterial, rim: false));
     }
 
     private static NPCInventoryManager.Item JetpackSlot(SceneObject kid, ItemDefinition item)
@@ -128,10 +164,14 @@ internal static class KidItems
             flame.SetActive(false);
             return flame;
         }).ToArray();
+        var (outlineHint, filledHint) = Hints(kid, item, slot);
         slot.AddComponent<WearableItem>(w =>
         {
             w.itemIndex = item.ItemIndex;
             w.slotType = WearableSlotType.Body;
+            w.highlight = slot.AddComponent<Outline>();
+            w.outlineHint = outlineHint;
+            w.filledHint = filledHint;
             w.wearableCollider = collider;
             w.tablePrefab = TableCopies.For(item);
             w.isJetPack = true;

@@ -27,7 +27,8 @@ internal static class LevelInterface
         StampButtons Stamps,
         SceneObject HiddenItemPopup,
         HiddenItemManager HiddenItems,
-        Button Next);
+        Button Next,
+        SceneObject Canvas);
 
     public static Parts Build(World world)
     {
@@ -56,7 +57,7 @@ internal static class LevelInterface
         var next = UiBuild.Button(end, "Next", Anchors.Bottom, new Vector2(0, 60), new Vector2(420, 140), UiPictures.Button(Good, 420, 140), "NEXT", 52);
         end.SetActive(false);
 
-        return new Parts([topBar, stamps.SceneObject], good, wrong, end, counter, stamps, hiddenPopup, hiddenItems, next);
+        return new Parts([topBar, stamps.SceneObject], good, wrong, end, counter, stamps, hiddenPopup, hiddenItems, next, canvas);
     }
 
     private static SceneObject ChoicePopup(SceneObject canvas, string name, string text, Color colour)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HallMonitor.Game.Checkpoint;
+using HallMonitor.Game.Content.Hands;
 using HallMonitor.Game.Content.Items;
 using HallMonitor.Game.Content.Npcs;
 using HallMonitor.Game.Content.Shell;
@@ -50,7 +51,7 @@ internal static class LevelScene
         var card = layout.TableCentre + new Vector3(-(layout.TableSize.X / 2f) + 0.25f, 0.78f + 0.15f, 0.28f);
         RuleCard.Build(world, card, layout.PlayerYaw - 22, 0.3f, 24);
 
-        world.CreateObject("AudioManager");
+        var audio = LevelAudio.Install(world.CreateObject("AudioManager"));
         LevelDisco.Install(world, layout);
 
         var ui = LevelInterface.Build(world);
@@ -76,19 +77,21 @@ internal static class LevelScene
         });
         ui.Counter.queue = queue;
         ui.Stamps.queue = queue;
-        InspectionRays(world, player, ui);
+        var rig = PlayerRig.Install(player, layout, ui.Canvas, queue, audio);
+        ui.Stamps.player = rig.Controller;
+        InspectionRays(world, player, rig.HandItems[ItemIndices.MetalScanner]!, ui);
         KidsInterface.Install(world, queue, player);
         LevelEconomy.Install(world, ui.LevelCompleteMenu);
     }
 
     /// <summary>
-    /// The scanner's ray waits switched off under the camera until the metal scanner is in the
-    /// player's hands; the approval ray is tested only while a stamp asks.
+    /// The scanner's ray hangs under the scanner's hand item, so it looks only while the scanner is
+    /// in the player's hands; the approval ray is tested only while a stamp asks.
     /// </summary>
-    private static void InspectionRays(World world, SceneObject player, LevelInterface.Parts ui)
+    private static void InspectionRays(World world, SceneObject player, SceneObject scannerHandItem, LevelInterface.Parts ui)
     {
         var camera = player.GetComponent<Camera>();
-        var scanner = world.CreateObject("MetalScannerRay", player);
+        var scanner = world.CreateObject("MetalScannerRay", scannerHandItem);
         scanner.AddComponent<ScannerRaycast>(s =>
         {
             s.playerCamera = camera;
@@ -97,7 +100,6 @@ internal static class LevelScene
             s.HiddenItemPopup = ui.HiddenItemPopup;
             s.hiddenManager = ui.HiddenItems;
         });
-        scanner.SetActive(false);
         player.AddComponent<ApprovalRaycast>(a =>
         {
             a.playerCamera = camera;
@@ -118,7 +120,7 @@ internal static class LevelScene
         return [.. positions.Select((p, i) => Marker(world, $"{name}{i}", group, p, yaw).Transform)];
     }
 
-    /// <summary>Empty places on the desk top, left to right, where items let go of come to rest.</summary>
+    /// <summary>Empty places along the far side of the desk top, left to right, where items let go of come to rest.</summary>
     private static void TableSlots(World world, LevelLayout layout)
     {
         var table = world.CreateObject("Table");
@@ -127,7 +129,7 @@ internal static class LevelScene
         for (var i = 0; i < TableSlotCount; i++)
         {
             var slot = world.CreateObject($"TableSlot{i}", table);
-            slot.Transform.LocalPosition = new Vector3((i + 1) * spacing - (layout.TableSize.X / 2f), 0, 0.05f);
+            slot.Transform.LocalPosition = new Vector3((i + 1) * spacing - (layout.TableSize.X / 2f), 0, 0.2f);
         }
     }
 }

@@ -1,0 +1,89 @@
+using System.Numerics;
+using HallMonitor.Game.Content.Characters;
+using HallMonitor.Game.Content.Items;
+using HallMonitor.Platform.Physics;
+using HallMonitor.Platform.Rendering;
+using HallMonitor.Platform.Scenes;
+
+namespace HallMonitor.Game.Content.Hands;
+
+/// <summary>
+/// A model in the right palm for every holdable thing, hidden until picked, at its item index in
+/// the list the player reads. A tool is held by its grip; anything else by its middle. The bat
+/// and the ruler carry the contact volumes a swing opens; each item has a small solid ball so a
+/// throw lands on the floor.
+/// </summary>
+internal static class HandItems
+{
+    private static readonly Material ItemMaterial = new(Color.White) { Name = "Items" };
+    private static readonly string[] FistBones = ["FingersR", "FingersL"];
+
+    public sealed record Parts(SceneObject?[] Items, BoxCollider Bat, BoxCollider Ruler);
+
+    public static Parts Build(SceneObject hands)
+    {
+        var holdPoint = hands.FindChild(HandBones.HoldPoint) ?? hands;
+        var items = new SceneObject?[ItemCatalog.IndexCount];
+        foreach (var row in ItemCatalog.All)
+        {
+            items[row.ItemIndex] = Item(holdPoint, row);
+        }
+
+        var bat = Volume(items[ItemIndices.BaseballBat]!, "Bat", new Vector3(0, 0.4f, 0), new Vector3(0.12f, 0.5f, 0.12f));
+        var ruler = Volume(items[ItemIndices.Ruler]!, "Hit", new Vector3(0, 0.2f, 0), new Vector3(0.08f, 0.45f, 0.05f));
+        return new Parts(items, bat, ruler);
+    }
+
+    private static SceneObject Item(SceneObject holdPoint, ItemDefinition row)
+    {
+        var mesh = row.Mesh;
+        var centre = (mesh.BoundsMin + mesh.BoundsMax) / 2f;
+        var item = holdPoint.World.CreateObject(row.Name, holdPoint);
+        item.Layer = Layers.HandItem;
+        item.Transform.LocalPosition = row.Kind == ItemKind.Tool ? Vector3.Zero : -centre;
+        item.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.Material = ItemMaterial;
+        });
+        item.AddComponent<SphereCollider>(c =>
+        {
+            c.Centre = centre;
+            c.Radius = 0.06f;
+        });
+        return item;
+    }
+
+    private static BoxCollider Volume(SceneObject item, string tag, Vector3 centre, Vector3 size)
+    {
+        var volume = item.World.CreateObject(tag + "Volume", item);
+        volume.Tag = tag;
+        volume.Layer = Layers.HandItem;
+        return volume.AddComponent<BoxCollider>(c =>
+        {
+            c.Centre = centre;
+            c.Size = size;
+            c.IsTrigger = true;
+            c.Enabled = false;
+        });
+    }
+
+    /// <summary>The fists' contact balls, tagged "Hand", waiting switched off until a punch lands.</summary>
+    public static SceneObject[] Fists(SceneObject hands) =>
+    [
+        .. FistBones.Select(bone =>
+        {
+            var fist = hands.World.CreateObject("Fist" + bone[^1], hands.FindChild(bone) ?? hands);
+            fist.Tag = "Hand";
+            fist.Layer = Layers.HandItem;
+            fist.Transform.LocalPosition = new Vector3(0, 0, 0.03f);
+            fist.AddComponent<SphereCollider>(c =>
+            {
+                c.Radius = 0.07f;
+                c.IsTrigger = true;
+            });
+            fist.SetActive(false);
+            return fist;
+        }),
+    ];
+}
