@@ -94,7 +94,7 @@ public class PlayerControllerTests
         Assert.False(glasses.isAvailableOnNpc);
         Assert.False(f.Inventory.isRejected);
         Assert.DoesNotContain("Sunglasses", f.Inventory.activeItemNames);
-        Assert.False(f.World.Find("ActiveItemUIManager")!.GetComponent<HallMonitor.Game.Checkpoint.ActiveItemUIManager>()!.ActiveIcons.ContainsKey("Sunglasses"));
+        Assert.False(f.Icons.ActiveIcons.ContainsKey("Sunglasses"));
         Assert.True(f.World.Log.Capture.Contains("Picked Item Index: " + ItemIndices.Sunglasses));
 
         f.AimAt(glasses.SceneObject);
@@ -105,7 +105,7 @@ public class PlayerControllerTests
         Assert.True(glasses.isAvailableOnNpc);
         Assert.True(f.Inventory.isRejected);
         Assert.Contains("Sunglasses", f.Inventory.activeItemNames);
-        Assert.True(HallMonitor.Game.Checkpoint.ActiveItemUIManager.Instance!.ActiveIcons.ContainsKey("Sunglasses"));
+        Assert.True(f.Icons.ActiveIcons.ContainsKey("Sunglasses"));
         Assert.False(glasses.outlineHint!.ActiveSelf || glasses.filledHint!.ActiveSelf);
     }
 

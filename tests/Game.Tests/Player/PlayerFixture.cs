@@ -39,7 +39,7 @@ internal sealed class PlayerFixture
         Kid = Queue.currentAtCheckpoint!;
         Inventory = Kid.GetComponent<NPCInventoryManager>()!;
         Inventory.SetFixedInventory(head ?? [HeadPosition(ItemIndices.Sunglasses)], [], [], []);
-        ActiveItemUIManager.Instance!.ShowIconsForNPC(Inventory);
+        Icons.ShowIconsForNPC(Inventory);
         Host.RunFrames(2);
     }
 
@@ -51,6 +51,8 @@ internal sealed class PlayerFixture
     public FPSLookTouch Look { get; }
     public SceneObject Kid { get; } = null!;
     public NPCInventoryManager Inventory { get; } = null!;
+
+    public ActiveItemUIManager Icons => World.Find("ActiveItemUIManager")!.GetComponent<ActiveItemUIManager>()!;
 
     public static int HeadPosition(int itemIndex) => ItemCatalog.OnKids.Where(i => i.Slot is ItemSlot.Head or ItemSlot.Mask).Select(i => i.ItemIndex).ToList().IndexOf(itemIndex);
 
