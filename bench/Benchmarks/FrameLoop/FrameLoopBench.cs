@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using HallMonitor.Game.Content;
+using HallMonitor.Platform.Ads;
 using HallMonitor.Platform.Hosting;
 
 namespace HallMonitor.Benchmarks.FrameLoop;
@@ -8,8 +9,9 @@ namespace HallMonitor.Benchmarks.FrameLoop;
 /// <summary>
 /// Runs scenes headless for many frames with a fixed frame time and prints, per scene, the time
 /// per frame (mean, median, 99th percentile) and managed bytes allocated per frame.
-/// <c>frameloop [--scene NAME] [--frames N] [--walkers N]</c>; without --scene every game scene
-/// and the benchmark's own busy hall are run.
+/// <c>frameloop [--scene NAME] [--frames N] [--walkers N] [--ad FORMAT]</c>; without --scene every
+/// game scene and the benchmark's own busy hall are run; with --ad (Interstitial, Rewarded or
+/// AppOpen) an ad of that format covers the scene while it is measured.
 /// </summary>
 public static class FrameLoopBench
 {
@@ -20,6 +22,7 @@ public static class FrameLoopBench
         string? only = null;
         var frames = 20_000;
         var walkers = 500;
+        AdFormat? ad = null;
         for (var i = 0; i < args.Count; i += 2)
         {
             var value = i + 1 < args.Count ? args[i + 1] : "";
@@ -28,11 +31,12 @@ public static class FrameLoopBench
                 "--scene" => (only = value).Length > 0,
                 "--frames" => int.TryParse(value, CultureInfo.InvariantCulture, out frames) && frames > 0,
                 "--walkers" => int.TryParse(value, CultureInfo.InvariantCulture, out walkers) && walkers >= 0,
+                "--ad" => Enum.TryParse<AdFormat>(value, ignoreCase: true, out var format) && (ad = format) is not (AdFormat.Banner or AdFormat.MRec),
                 _ => false,
             };
             if (!ok)
             {
-                Console.Error.WriteLine($"frameloop: '{args[i]} {value}' is not understood; options: --scene NAME, --frames N (N > 0), --walkers N");
+                Console.Error.WriteLine($"frameloop: '{args[i]} {value}' is not understood; options: --scene NAME, --frames N (N > 0), --walkers N, --ad Interstitial|Rewarded|AppOpen");
                 return 2;
             }
         }
@@ -47,7 +51,7 @@ public static class FrameLoopBench
         Console.WriteLine($"{"scene",-16} {"frames",8} {"mean µs",10} {"median µs",10} {"p99 µs",10} {"max µs",10} {"bytes/frame",12} {"gen0 GCs",9}");
         foreach (var name in names)
         {
-            Console.WriteLine(Measure(name, frames, walkers).ToString());
+            Console.WriteLine(Measure(name, frames, walkers, ad).ToString());
         }
 
         return 0;
@@ -63,11 +67,22 @@ public static class FrameLoopBench
         return world;
     }
 
-    private static FrameLoopFigures Measure(string scene, int frames, int walkers)
+    private static FrameLoopFigures Measure(string scene, int frames, int walkers, AdFormat? ad)
     {
         var world = NewWorld(walkers);
         world.Scenes.LoadNow(scene);
         var host = new HeadlessHost(world);
+        if (ad is { } format)
+        {
+            const string unit = "bench";
+            world.Ads.Initialize();
+            world.Ads.Script(unit, AdError.None);
+            host.RunUntil(() => world.Ads.IsInitialized, WarmUpFrames);
+            world.Ads.Load(format, unit);
+            host.RunUntil(() => world.Ads.IsReady(format, unit), WarmUpFrames);
+            world.Ads.Show(format, unit);
+        }
+
         host.RunFrames(WarmUpFrames);
 
         var ticks = new long[frames];

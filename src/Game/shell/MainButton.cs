@@ -23,7 +23,7 @@ public sealed class PopupKeys : Component
 
     protected override void OnFrame()
     {
-        if (!World.Input.WasPressed(key))
+        if (!World.Input.WasPressed(key) || World.Ads.IsShowingFullScreen)
         {
             return;
         }

@@ -16,7 +16,8 @@ public sealed class PauseControls : Component
 
     protected override void OnFrame()
     {
-        if (World.Input.WasPressed(key))
+        // Over a full-screen ad the key is the ad's to close.
+        if (World.Input.WasPressed(key) && !World.Ads.IsShowingFullScreen)
         {
             Toggle();
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using HallMonitor.Game.Content.Items;
 using HallMonitor.Game.Content.Sound;
 using HallMonitor.Game.Economy;
+using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Audio;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.Rendering;
@@ -172,6 +173,7 @@ internal static class LevelEconomy
         var label = UiBuild.Text(popup, "DoubleMoneyLabel", Anchors.Center, new Vector2(60, 10), new Vector2(300, 120), "0", 100, LevelInterface.Gold);
         label.Bold = true;
         var collect = UiBuild.Button(popup, "Collect", Anchors.Bottom, new Vector2(0, 50), new Vector2(420, 140), UiPictures.Button(LevelInterface.Good, 420, 140), "COLLECT", 52);
+        collect.SceneObject.AddComponent<MainButton>(m => m.button = collect);
         popup.AddComponent<PopIn>();
         popup.SetActive(false);
         return (popup, label, collect);
@@ -186,6 +188,7 @@ internal static class LevelEconomy
         UiBuild.Text(popup, "Message", Anchors.Center, new Vector2(0, 20), new Vector2(680, 130), text, 44, Color.White);
         var ok = UiBuild.Button(popup, "Ok", Anchors.Bottom, new Vector2(0, 40), new Vector2(320, 130), UiPictures.Button(LevelInterface.Good, 320, 130), "OK", 56);
         ok.Clicked.Add(() => popup.SetActive(false));
+        ok.SceneObject.AddComponent<MainButton>(m => m.button = ok);
         popup.AddComponent<PopIn>();
         popup.SetActive(false);
         return popup;
