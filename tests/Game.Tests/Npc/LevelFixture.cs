@@ -1,6 +1,7 @@
 using System.Numerics;
 using HallMonitor.Game.Checkpoint;
 using HallMonitor.Game.Content;
+using HallMonitor.Game.Economy;
 using HallMonitor.Game.Npc;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.Physics;
@@ -18,6 +19,9 @@ internal sealed class LevelFixture
         prepare?.Invoke(World);
         GameScenes.RegisterAll(World);
         World.Scenes.LoadNow(scene);
+
+        // The timed interstitial would hold game time in the middle of a long fight.
+        AdManager.Instance.In(World)!.NoAds = true;
         Host = new HeadlessHost(World);
         Queue = World.Find("NPCQueueManager")!.GetComponent<NPCQueueManager>()!;
     }
