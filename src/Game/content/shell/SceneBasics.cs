@@ -7,8 +7,8 @@ namespace HallMonitor.Game.Content.Shell;
 
 /// <summary>
 /// What every scene of the game holds: the objects that survive scene loads (the connection check
-/// with its overlay and retry popup; the first one made wins, later copies remove themselves) and
-/// the Enter key for popups.
+/// with its overlay and retry popup, and the music; the first one made wins, later copies remove
+/// themselves) and the Enter key for popups.
 /// </summary>
 internal static class SceneBasics
 {
@@ -18,6 +18,7 @@ internal static class SceneBasics
     {
         ConnectionCheck(world);
         world.CreateObject("PopupKeys").AddComponent<PopupKeys>();
+        GameMusic.Install(world);
     }
 
     private static void ConnectionCheck(World world)
