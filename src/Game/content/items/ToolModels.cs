@@ -110,16 +110,28 @@ internal static class ToolModels
         yield return Part(MeshBuilder.Sphere(0.012f, Color.FromHex("#E5483B")), 0.02f, 0.08f, 0.08f);
     }
 
+    /// <summary>A recurve bow: smooth limbs bending forward from a wrapped grip, tips curled back, a taut string.</summary>
     public static IEnumerable<MeshPart> Bow()
     {
-        var wood = Color.FromHex("#8E5B32");
-        for (var i = 0; i < 9; i++)
+        var wood = Color.FromHex("#A0622D");
+        yield return Part(MeshBuilder.Capsule(0.024f, 0.11f, Grip), 0, 0, 0);
+        for (var i = -6; i <= 6; i++)
         {
-            var a = (MathF.PI * i / 8f) - (MathF.PI / 2f);
-            yield return Part(MeshBuilder.Box(new Vector3(0.025f, 0.07f, 0.025f), wood), 0, MathF.Sin(a) * 0.25f, MathF.Cos(a) * 0.08f, -a * 180f / MathF.PI);
+            if (i == 0)
+            {
+                continue;
+            }
+
+            var a = i * 6.5f * MathF.PI / 180f;
+            var y = MathF.Sin(a) * 0.3f;
+            var z = (MathF.Cos(a) - 1f) * -0.3f * 0.55f;
+            var thickness = 0.02f - (0.0015f * Math.Abs(i));
+            yield return Part(MeshBuilder.Capsule(thickness, 0.085f, wood, 8, 3), 0, y, z + 0.01f, -i * 6.5f * 0.55f);
         }
 
-        yield return Part(MeshBuilder.Box(new Vector3(0.006f, 0.5f, 0.006f), Color.White), 0, 0, 0);
+        yield return Part(MeshBuilder.Sphere(0.016f, Color.FromHex("#F5C02E")), 0, 0.3f, 0.025f);
+        yield return Part(MeshBuilder.Sphere(0.016f, Color.FromHex("#F5C02E")), 0, -0.3f, 0.025f);
+        yield return Part(MeshBuilder.Cylinder(0.003f, 0.6f, Color.FromHex("#F4F1EA"), 6), 0, 0, -0.045f);
     }
 
     public static IEnumerable<MeshPart> Blower()
