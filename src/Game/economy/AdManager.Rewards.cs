@@ -15,8 +15,16 @@ public sealed partial class AdManager
     private static readonly RewardKind DoubleMoney = new(
         "double-money", m => m.DoubleRewarded, (m, on) => m.DoubleRewarded = on, m => m.economyManager, m => m.economyManager!.DoubleMoneyAdded());
 
+    private static readonly RewardKind VipInteractable = new(
+        "VIP item", m => m.VIPInteractable, (m, on) => m.VIPInteractable = on, m => m.vipItemInteractable.IsAlive() ? m.playerController : null,
+        m => m.playerController!.OnAdGrab(m.vipItemInteractable!));
+
+    private static readonly RewardKind VipWearable = new(
+        "VIP table item", m => m.VIPWearable, (m, on) => m.VIPWearable = on, m => m.vipItemWearable.IsAlive() ? m.playerController : null,
+        m => m.playerController!.OnAdGrabWearable(m.vipItemWearable!));
+
     /// <summary>Every kind, in the order a reward pays them.</summary>
-    private static readonly RewardKind[] RewardKinds = [Revenge, DoubleMoney];
+    private static readonly RewardKind[] RewardKinds = [VipInteractable, VipWearable, Revenge, DoubleMoney];
 
     /// <summary>The revenge offer: <see cref="AdTimerManager.Revengetaken"/> once the ad has paid.</summary>
     public void ShowRewardedAd(AdTimerManager revenge) =>

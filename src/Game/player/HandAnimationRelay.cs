@@ -21,6 +21,9 @@ public sealed class HandAnimationRelay : Component
     public BoxCollider? Baseballbat;
     public BoxCollider? Ruller;
 
+    /// <summary>The bow in the hands; its clip's event shoots the arrow.</summary>
+    public Bow? bowInHand;
+
     protected override void OnCreate()
     {
         playerController ??= Transform.Root.SceneObject.GetComponent<PlayerController>();
@@ -43,6 +46,7 @@ public sealed class HandAnimationRelay : Component
 
     public void OnHandlePolaroid()
     {
+        playerController?.CamEffect();
         audioManager?.Play("CameraClick");
         Log.Info("Camera Usage");
     }
@@ -52,6 +56,8 @@ public sealed class HandAnimationRelay : Component
     }
 
     public void OnHandleScan() => audioManager?.Play("ScanBeep");
+
+    public void OnHandleArrow() => bowInHand?.ShootArrow();
 
     /// <summary>Every punch opens every contact volume; each event closes them again after its own window.</summary>
     public void OnHandlePunch()

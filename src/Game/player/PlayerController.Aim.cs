@@ -48,6 +48,7 @@ public sealed partial class PlayerController
             currentTableTarget?.Highlight(true);
         }
 
+        ControlVipFill();
         UpdateButtons();
     }
 

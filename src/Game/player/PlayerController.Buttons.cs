@@ -39,7 +39,9 @@ public sealed partial class PlayerController
             usable = IsHolding && IsUsable(heldIndex);
         }
 
-        SetInteractable(grabButton, currentTarget is not null || currentWearableTarget is not null || currentTableTarget is not null);
+        // A tool action's block and a VIP item not paid for keep grab off, whatever the aim.
+        var aimed = currentTarget is not null || currentWearableTarget is not null || currentTableTarget is not null;
+        SetInteractable(grabButton, aimed && !IsBlocked(ToolButtons.Grab) && !AimsAtLockedVip);
         SetShown(interactButton, usable);
         SetInteractable(interactButton, usable);
         SetShown(wearButton, false);

@@ -19,6 +19,7 @@ public sealed partial class PlayerController
     /// <summary>The "Pick" event: takes the aimed item (room first, then the kid, then the table) into the hands.</summary>
     public void OnHandlePick()
     {
+        TakeGrantedVip();
         if (currentTarget is null && currentWearableTarget is null && currentTableTarget is null)
         {
             return;

@@ -3,6 +3,7 @@ using HallMonitor.Game.Checkpoint;
 using HallMonitor.Game.Content;
 using HallMonitor.Game.Content.Items;
 using HallMonitor.Game.Player;
+using HallMonitor.Platform.Ads;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.Input;
 using HallMonitor.Platform.Scenes;
@@ -17,10 +18,11 @@ namespace HallMonitor.Game.Tests.Player;
 /// </summary>
 internal sealed class PlayerFixture
 {
-    public PlayerFixture(string scene = "Classroom01", int seed = 4, List<int>? head = null, bool waitForKid = true)
+    public PlayerFixture(string scene = "Classroom01", int seed = 4, List<int>? head = null, bool waitForKid = true, Action<SimulatedAdNetwork>? network = null)
     {
         World = new World(new WorldOptions { Seed = seed });
         World.Store.SetString("TutDone", "Done");
+        network?.Invoke(World.Ads);
         World.Input.FeedScreenSize(new Vector2(1920, 1080));
         GameScenes.RegisterAll(World);
         World.Scenes.LoadNow(scene);

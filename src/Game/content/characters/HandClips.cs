@@ -53,7 +53,8 @@ public static class HandClips
             (0.6f, "ArmR 0 -90 0; ArmR@ -0.25 -0.02 0.1; ArmL 0 -70 0; ArmL@ -0.15 -0.02 0.1; Hand* 10 0 -85; Fingers* 90"),
             (0.8f, "")],
             [(0.42f, "OnHandlePunch")]),
-        new("Polaroid", 1f, false, Rest, [(0f, ""), (0.3f, Camera), (0.5f, Camera + "; FingersR 20"), (0.8f, Camera), (1f, "")], [(0.5f, "OnHandlePolaroid")]),
+        // The shutter goes at 0.3 s, well before the camera action puts the flash out at 0.5 s.
+        new("Polaroid", 1f, false, Rest, [(0f, ""), (0.2f, Camera), (0.3f, Camera + "; FingersR 20"), (0.8f, Camera), (1f, "")], [(0.3f, "OnHandlePolaroid")]),
         new("Scan", 1.2f, false, Rest, [
             (0f, ""),
             (0.2f, "ArmR -10 -25 0; ArmR@ 0 0.05 0.15; HandR 0 0 -80; FingersR 85"),

@@ -32,6 +32,7 @@ internal static class Classroom
         SunEuler = new Vector3(38, -62, 0),
         Ambient = new Color(0.5f, 0.47f, 0.45f),
         SkyColor = Palette.Sky,
+        CeilingHeight = Height,
         DiscoColors = [new Color(0.95f, 0.25f, 0.55f), new Color(0.25f, 0.45f, 1f), new Color(0.3f, 0.95f, 0.4f), new Color(1f, 0.8f, 0.2f)],
     };
 

@@ -32,6 +32,7 @@ internal static class Hallway
         SunEuler = new Vector3(35, 160, 0),
         Ambient = new Color(0.6f, 0.58f, 0.56f),
         SkyColor = Palette.Sky,
+        CeilingHeight = Height,
         DiscoColors = [new Color(0.3f, 0.9f, 1f), new Color(1f, 0.3f, 0.8f), new Color(1f, 0.85f, 0.25f), new Color(0.55f, 0.3f, 1f)],
     };
 

@@ -27,6 +27,9 @@ internal sealed record LevelLayout
     public required Color Ambient { get; init; }
     public required Color SkyColor { get; init; }
 
+    /// <summary>Height of the ceiling over the checkpoint: a kid flying off with a jetpack bursts through it there.</summary>
+    public float CeilingHeight { get; init; } = 3f;
+
     /// <summary>The ambient colours a dance cycles through, in order.</summary>
     public required Color[] DiscoColors { get; init; }
 }

@@ -4,6 +4,7 @@ using HallMonitor.Game.Content.Hands;
 using HallMonitor.Game.Content.Items;
 using HallMonitor.Game.Content.Npcs;
 using HallMonitor.Game.Content.Shell;
+using HallMonitor.Game.Content.Tools;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.Rendering;
 using HallMonitor.Platform.Scenes;
@@ -80,6 +81,7 @@ internal static class LevelScene
         var rig = PlayerRig.Install(player, layout, ui.Canvas, queue, audio);
         ui.Stamps.player = rig.Controller;
         InspectionRays(world, player, rig.HandItems[ItemIndices.MetalScanner]!, ui);
+        ToolRig.Install(world, layout, rig, audio);
         KidsInterface.Install(world, queue, player);
         LevelEconomy.Install(world, ui.LevelCompleteMenu);
     }
