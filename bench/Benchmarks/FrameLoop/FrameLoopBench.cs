@@ -64,6 +64,7 @@ public static class FrameLoopBench
         var world = new World(new WorldOptions { Seed = 1 });
         GameScenes.RegisterAll(world);
         BusyHall.Register(world, walkers);
+        ToolStorm.Register(world);
         return world;
     }
 
