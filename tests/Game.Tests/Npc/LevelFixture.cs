@@ -16,6 +16,9 @@ internal sealed class LevelFixture
     {
         World = new World(new WorldOptions { Seed = seed });
         World.Store.SetString("TutDone", "Done");
+
+        // No ad fills, so the level's timed interstitial never stands the game still mid-test.
+        World.Ads.Settings = World.Ads.Settings with { FillRate = 0 };
         prepare?.Invoke(World);
         GameScenes.RegisterAll(World);
         World.Scenes.LoadNow(scene);
