@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Scenes;
 using HallMonitor.Platform.Timing;
 
@@ -10,10 +11,19 @@ public sealed class CameraShake : Component
     public Vector3 originalPosition;
     public float duration = 0.25f;
     public float magnitude = 0.05f;
+    public AudioManager? audioManager;
 
-    protected override void OnCreate() => originalPosition = Transform.LocalPosition;
+    protected override void OnCreate()
+    {
+        originalPosition = Transform.LocalPosition;
+        audioManager ??= World.Objects.FindComponent<AudioManager>();
+    }
 
-    public void Shake() => StartRoutine(ShakeRoutine(duration, magnitude));
+    public void Shake()
+    {
+        audioManager?.Play("Hit0");
+        StartRoutine(ShakeRoutine(duration, magnitude));
+    }
 
     private IEnumerator<Wait> ShakeRoutine(float seconds, float size)
     {

@@ -20,8 +20,6 @@ internal static class KidBehaviour
     {
         var world = root.World;
         var hitVolume = root.GetComponent<CapsuleCollider>()!;
-        hitVolume.IsTrigger = true;
-
         var body = world.CreateObject("Body", root);
         body.Tag = "NPC";
         body.Layer = Layers.NpcBody;
@@ -31,6 +29,14 @@ internal static class KidBehaviour
             c.Radius = hitVolume.Radius;
             c.Height = hitVolume.Height;
         });
+
+        // The kid stands across the desk from the player, whose fists stop a metre short of it:
+        // the hit volume reaches forward over the desk, at chest and head height, to meet them.
+        hitVolume.IsTrigger = true;
+        hitVolume.Axis = CapsuleAxis.Z;
+        hitVolume.Centre = new Vector3(0, 1.0f, 0.5f);
+        hitVolume.Radius = 0.45f;
+        hitVolume.Height = 1.5f;
 
         var head = root.FindChild(KidBones.Head)!;
         var stars = world.CreateObject("DizzyParticles", head);
