@@ -8,7 +8,7 @@ public sealed class ShellRunTests
     [Fact]
     public void Forty_seconds_from_the_first_scene_load_the_splash_loading_and_menu_in_that_order()
     {
-        var run = GameProcess.RunIsolated(["--headless", "--frames", "2400", "--frame-time", "0.0166667"]);
+        var run = GameProcess.RunIsolated(["--headless", "--no-ads", "--frames", "2400", "--frame-time", "0.0166667"]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var splash = run.Output.IndexOf("Scene loaded: Splash", StringComparison.Ordinal);
@@ -22,7 +22,7 @@ public sealed class ShellRunTests
     public void The_menu_probes_the_given_loopback_address_and_nothing_else()
     {
         using var server = new LoopbackServer(new() { ["/probe"] = ServerReply.Status(204) });
-        using var game = GameProcess.StartIsolated(["--headless", "--frame-time", "0.0166667", "--probe-url", server.Url("/probe")]);
+        using var game = GameProcess.StartIsolated(["--headless", "--no-ads", "--frame-time", "0.0166667", "--probe-url", server.Url("/probe")]);
 
         game.WaitForOutput("Scene loaded: Menu");
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Scenes;
 using HallMonitor.Platform.Timing;
 using HallMonitor.Platform.UI;
@@ -22,6 +23,7 @@ public sealed class AdTimerManager : Component
     public float warningDuration = 5;
     public SceneObject? countdownPanel;
     public UiText? countdownText;
+    public MenuManager? menuManager;
     public EconomyManager? economyMamnager;
     private Routine? timerRoutine;
     public SceneObject? RevengePopup;
@@ -51,6 +53,13 @@ public sealed class AdTimerManager : Component
     }
 
     public void ShowFullScreen() => Ads()?.ShowInterstitial();
+
+    /// <summary>An interstitial, then on to the next level (also when no ad was shown).</summary>
+    public void WaitAndShowAd()
+    {
+        Ads()?.ShowInterstitial();
+        StartRoutine(WaitForAd());
+    }
 
     public void ShowDoubleReward()
     {
@@ -109,6 +118,19 @@ public sealed class AdTimerManager : Component
 
             ShowPanel(false);
             ShowAd();
+        }
+    }
+
+    private IEnumerator<Wait> WaitForAd()
+    {
+        yield return Wait.ForSeconds(0.5f);
+        if (menuManager.IsAlive())
+        {
+            menuManager.RestartScene();
+        }
+        else
+        {
+            Log.Error("[Ads] WaitAndShowAd: no MenuManager to move on to the next level");
         }
     }
 

@@ -33,7 +33,10 @@ public sealed class CheckConnection : Component
     private bool isConnected = true;
     private bool playingOffline;
 
-    public static CheckConnection? Instance { get; private set; }
+    private static CheckConnection? instance;
+
+    /// <summary>The run's connection check; none when it is gone.</summary>
+    public static CheckConnection? Instance => instance.IsAlive() ? instance : null;
 
     public bool IsLoopRunning => isCheckingLoopActive;
 
@@ -44,23 +47,13 @@ public sealed class CheckConnection : Component
 
     protected override void OnCreate()
     {
-        // A copy left from another world (tests build many) is not ours to defer to.
-        if (Instance.IsAlive() && Instance != this && Instance.World == World)
+        if (!SingleInstance.TryClaim(ref instance, this))
         {
             World.Destroy(SceneObject);
             return;
         }
 
-        Instance = this;
         World.KeepAcrossLoads(SceneObject);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     public void StartBackgroundCheckLoop()

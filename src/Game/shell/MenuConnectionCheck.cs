@@ -17,8 +17,8 @@ public sealed class MenuConnectionCheck : Component
 
     protected override void OnStart()
     {
-        var check = CheckConnection.Instance;
-        if (!check.IsAlive() || check.World != World)
+        var check = CheckConnection.Instance.In(World);
+        if (check is null)
         {
             Log.Error("[Menu] No CheckConnection in this run: the connection is not checked");
             return;

@@ -1,3 +1,4 @@
+using HallMonitor.Game.Economy;
 using HallMonitor.Platform.Audio;
 using HallMonitor.Platform.Input;
 using HallMonitor.Platform.Scenes;
@@ -24,15 +25,17 @@ public class Splash : Component
 
     protected override void OnStart() => showRoutine = StartRoutine(Show());
 
-    /// <summary>A tap or a key leaves the splash early.</summary>
+    /// <summary>A tap or a key leaves the splash early; the app-open ad is still asked for.</summary>
     protected override void OnFrame()
     {
-        if (leaving || !(World.Input.AnyKeyPressed || TouchBegan()))
+        // An ad over the splash takes the taps and keys itself.
+        if (leaving || World.Ads.IsShowingFullScreen || !(World.Input.AnyKeyPressed || TouchBegan()))
         {
             return;
         }
 
         StopRoutine(showRoutine);
+        RequestAppOpenAd();
         LoadMenu();
     }
 
@@ -46,7 +49,9 @@ public class Splash : Component
 
         yield return Wait.ForSeconds(4.5f);
         PlayOut();
-        yield return Wait.ForSeconds(4f);
+        yield return Wait.ForSeconds(3f);
+        RequestAppOpenAd();
+        yield return Wait.ForSeconds(1f);
         LoadMenu();
     }
 
@@ -71,6 +76,18 @@ public class Splash : Component
         else
         {
             Log.Warning("[Splash] No OutClip audio source: the panel leaves silently");
+        }
+    }
+
+    private void RequestAppOpenAd()
+    {
+        if (AdManager.Instance.In(World) is { } ads)
+        {
+            ads.ShowAppOpenAdIfReady();
+        }
+        else
+        {
+            Log.Warning("[Splash] No AdManager: no app-open ad is asked for");
         }
     }
 

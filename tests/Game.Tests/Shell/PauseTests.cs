@@ -112,14 +112,18 @@ public sealed class PauseTests
     }
 
     [Fact]
-    public void The_end_screens_next_button_moves_on_to_the_next_level()
+    public void The_end_screens_next_asks_for_an_interstitial_then_moves_on_once_however_often_it_is_pressed()
     {
         _game.World.Store.SetInt("LevelIndex", 1);
+        var next = _game.Object("LevelCompleteMenu").FindChild("Next")!.GetComponent<Button>()!;
 
-        _game.Object("LevelCompleteMenu").FindChild("Next")!.GetComponent<Button>()!.Click();
-        _game.Host.RunFrame();
+        next.Click();
+        next.Click();
+        _game.SecondsClosingAds(8);
 
+        Assert.True(_game.World.Log.Capture.Contains("Scene loaded: Loading"));
         Assert.Equal("Hallway01", Loading.Level);
+        Assert.Equal(0, _game.World.Store.GetInt("LevelIndex"));
     }
 
     [Fact]

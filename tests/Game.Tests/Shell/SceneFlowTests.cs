@@ -1,4 +1,5 @@
 using HallMonitor.Game.Shell;
+using HallMonitor.Platform.Ads;
 using HallMonitor.Platform.Audio;
 using HallMonitor.Platform.Input;
 using HallMonitor.Platform.UI;
@@ -26,7 +27,14 @@ public sealed class SceneFlowTests
         _game.Seconds(0.1f);
         Assert.True(pop.IsPlayingOut);
         Assert.True(sound.IsPlaying);
-        _game.Seconds(3.9f);
+        _game.Seconds(2.9f);
+        Assert.Null(_game.World.Ads.FullScreenFormat);
+        _game.Seconds(0.1f);
+        Assert.Equal(AdFormat.AppOpen, _game.World.Ads.FullScreenFormat);
+        Assert.True(_game.World.Ads.CloseFullScreen());
+
+        // The ad holds game time while it covers the splash: the last second counts from its close.
+        _game.Seconds(0.95f);
         Assert.Equal("Splash", _game.World.Scenes.ActiveScene);
         _game.Seconds(0.1f);
         Assert.Equal("Loading", _game.World.Scenes.ActiveScene);
@@ -54,7 +62,7 @@ public sealed class SceneFlowTests
     public void A_run_from_the_first_scene_goes_splash_loading_menu_and_stays_there()
     {
         _game.World.Scenes.LoadNow(_game.World.Scenes.FirstScene!);
-        _game.Seconds(40);
+        _game.SecondsClosingAds(40);
 
         Assert.Equal(["Splash", "Loading", "Menu"], _game.LoadedScenes);
         Assert.True(_game.Check.IsLoopRunning);

@@ -39,6 +39,16 @@ public sealed class ShellFixture
 
     public void Seconds(float seconds) => Host.RunSeconds(seconds);
 
+    /// <summary>Runs like a player who closes each full-screen ad as soon as it may be closed.</summary>
+    public void SecondsClosingAds(float seconds)
+    {
+        for (var i = 0; i < (int)MathF.Ceiling(seconds / FrameTime); i++)
+        {
+            Host.RunFrame();
+            World.Ads.CloseFullScreen();
+        }
+    }
+
     /// <summary>Runs until the scene is the active one; fails after <paramref name="seconds"/>.</summary>
     public void RunUntilScene(string scene, float seconds = 30)
     {

@@ -84,6 +84,7 @@ internal static class LevelScene
         ToolRig.Install(world, layout, rig, audio);
         KidsInterface.Install(world, queue, player);
         LevelEconomy.Install(world, ui.LevelCompleteMenu);
+        LevelShell.MoveOnAfterAd(world, ui);
     }
 
     /// <summary>

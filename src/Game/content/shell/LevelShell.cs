@@ -1,5 +1,6 @@
 using System.Numerics;
 using HallMonitor.Game.Content.Levels;
+using HallMonitor.Game.Economy;
 using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.UI;
@@ -52,8 +53,22 @@ internal static class LevelShell
         resume.Clicked.Add(controls.Resume);
         next.Clicked.Add(manager.RestartScene);
         quit.Clicked.Add(manager.QuitGame);
-        level.Next.Clicked.Add(manager.RestartScene);
         level.LevelCompleteMenu.AddComponent<MainButton>(m => m.button = level.Next);
         return manager;
+    }
+
+    /// <summary>The end screen's NEXT asks for an interstitial and then moves on, through the level's ad timer.</summary>
+    public static void MoveOnAfterAd(World world, LevelInterface.Parts level)
+    {
+        var manager = world.Objects.FindComponent<MenuManager>();
+        if (world.Objects.FindComponent<AdTimerManager>() is not { } timer)
+        {
+            world.Log.Error("[Levels] No AdTimerManager: NEXT moves on without an interstitial");
+            level.Next.Clicked.Add(() => manager?.RestartScene());
+            return;
+        }
+
+        timer.menuManager = manager;
+        level.Next.Clicked.Add(timer.WaitAndShowAd);
     }
 }

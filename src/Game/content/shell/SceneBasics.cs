@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallMonitor.Game.Economy;
 using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.UI;
@@ -6,8 +7,8 @@ using HallMonitor.Platform.UI;
 namespace HallMonitor.Game.Content.Shell;
 
 /// <summary>
-/// What every scene of the game holds: the objects that survive scene loads (the connection check
-/// with its overlay and retry popup, and the music; the first one made wins, later copies remove
+/// What every scene of the game holds: the objects that survive scene loads (the ad manager, the
+/// connection check with its overlay and retry popup, and the music; the first one made wins, later copies remove
 /// themselves) and the Enter key for popups.
 /// </summary>
 internal static class SceneBasics
@@ -16,6 +17,7 @@ internal static class SceneBasics
 
     public static void Install(World world)
     {
+        world.CreateObject("AdManager").AddComponent<AdManager>();
         ConnectionCheck(world);
         world.CreateObject("PopupKeys").AddComponent<PopupKeys>();
         GameMusic.Install(world);
