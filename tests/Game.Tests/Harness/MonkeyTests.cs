@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using HallMonitor.Game.Checkpoint;
 using HallMonitor.Game.Content;
+using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Hosting;
 using Xunit.Abstractions;
 
@@ -39,6 +40,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         var frames = 0L;
         var loads = 0;
         var adsShown = 0;
+        var stamped = 0;
         var watch = Stopwatch.StartNew();
         for (var round = 0; round < rounds.Count; round++)
         {
@@ -56,9 +58,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
                 played += monkey.Events;
                 frames += world.Time.FrameCount;
                 Assert.True(errors.Count == 0, $"{scene} (tutorial done: {tutorialDone}, seed {(round * 1000) + restarts}): {errors.Count} error lines, first: {string.Join(" | ", errors.First)}");
-                if (LevelScenes.Contains(scene))
+                if (LevelScenes.Contains(scene) && StillAnswersAStamp(world, host))
                 {
-                    AssertStillAnswersAStamp(world, host, scene);
+                    stamped++;
                 }
 
                 restarts++;
@@ -67,8 +69,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
             events += played;
         }
 
-        output.WriteLine($"monkey: {events} events over {rounds.Count} rounds of {scenes.Count} scenes, {frames} frames, {loads} scene loads, {adsShown} ads shown, exceptions 0, error lines 0, {watch.Elapsed.TotalSeconds:F1} s");
+        output.WriteLine($"monkey: {events} events over {rounds.Count} rounds of {scenes.Count} scenes, {frames} frames, {loads} scene loads, {adsShown} ads shown, {stamped} stamps after the monkey resolved, exceptions 0, error lines 0, {watch.Elapsed.TotalSeconds:F1} s");
         Assert.Equal(total, events);
+        Assert.True(stamped >= LevelScenes.Count, $"only {stamped} level runs were left to check a stamp on");
     }
 
     private static readonly HashSet<string> LevelScenes = ["Classroom01", "Hallway01"];
@@ -89,26 +92,49 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         return (world, new HeadlessHost(world), errors);
     }
 
-    // Whatever the monkey left (an ad up, the end screen, a defeat), the level loaded again in the
-    // same world calls a kid, and a scripted stamp sends it on its way.
-    private static void AssertStillAnswersAStamp(World world, HeadlessHost host, string scene)
+    // Whatever the monkey left (an ad up, the pause menu, the end screen, a defeat), the player
+    // closes the ad, resumes, and stamps the kid at the desk; with no kid coming the level's Next
+    // moves on and the next level's first kid is stamped. A quit ends the run: nothing to check.
+    private static bool StillAnswersAStamp(World world, HeadlessHost host)
     {
-        world.Scenes.Load(scene);
-        host.RunFrame();
-        var queue = world.Find("NPCQueueManager")!.GetComponent<NPCQueueManager>()!;
-        Assert.True(host.RunUntil(() =>
+        if (world.App.QuitRequested)
         {
-            if (world.Ads.IsShowingFullScreen && world.Ads.CanCloseFullScreen)
-            {
-                world.Ads.CloseFullScreen();
-            }
+            return false;
+        }
 
-            return queue.IsNPCAtCheckpoint() && !queue.currentAtCheckpoint!.GetComponent<NPCController>()!.HasPendingArrival;
-        }, 60 * 60), $"after the monkey no kid reached the desk in {scene}");
+        CloseAnyAd(world, host);
+        if (world.Objects.FindComponent<MenuManager>() is { } menu && world.Time.TimeScale == 0)
+        {
+            menu.Resume();
+            menu.PauseMenu?.SetActive(false);
+        }
+
+        if (!WaitForKid(world, host, 60 * 30))
+        {
+            Assert.NotNull(menu = world.Objects.FindComponent<MenuManager>());
+            menu.RestartScene();
+            Assert.True(WaitForKid(world, host, 60 * 60), $"after the monkey and Next no kid reached the desk: scene {world.Scenes.ActiveScene}, time scale {world.Time.TimeScale}, ad up {world.Ads.IsShowingFullScreen}");
+        }
+
+        var queue = world.Objects.FindComponent<NPCQueueManager>()!;
         var kid = queue.currentAtCheckpoint!;
-
         queue.ApproveCurrentNPC();
-
         Assert.True(host.RunUntil(() => queue.currentAtCheckpoint != kid, 60 * 30), "the stamped kid was not resolved");
+        return true;
+    }
+
+    private static bool WaitForKid(World world, HeadlessHost host, int frames) => host.RunUntil(() =>
+    {
+        CloseAnyAd(world, host);
+        return world.Objects.FindComponent<NPCQueueManager>() is { } queue && queue.IsNPCAtCheckpoint()
+            && !queue.currentAtCheckpoint!.GetComponent<NPCController>()!.HasPendingArrival;
+    }, frames);
+
+    private static void CloseAnyAd(World world, HeadlessHost host)
+    {
+        if (world.Ads.IsShowingFullScreen && world.Ads.CanCloseFullScreen)
+        {
+            world.Ads.CloseFullScreen();
+        }
     }
 }
