@@ -7,17 +7,22 @@ using HallMonitor.Platform.Scenes;
 namespace HallMonitor.Game.Tests.Harness;
 
 /// <summary>
-/// A scripted player for long runs: presses Enter in the menu, closes each ad as soon as it may, stamps every kid a second
-/// after it settles at the desk (by the restricted-item rule), and moves on with the level's Next
-/// a few seconds after the end screen (or after a defeat, or when nothing happens for two minutes).
+/// A scripted player for long runs: presses Enter in the menu, closes each ad as soon as it may,
+/// stamps every kid (by the restricted-item rule) 1 to 14 seconds after it settles at the desk,
+/// and moves on with the level's Next a few seconds after the end screen (or after a defeat, or
+/// when nothing happens for two minutes).
 /// </summary>
 public sealed class AutoPlayer
 {
-    private const float StampAfter = 1f;
+    // Like a player looking the kid over: long enough, some levels, for the timed ad to come up.
+    private const float StampAfterMin = 1f;
+    private const float StampAfterMax = 14f;
     private const float NextAfter = 4f;
     private const float StuckAfter = 120f;
 
     private readonly World _world;
+    private readonly Random _random = new(3);
+    private float _stampAfter = StampAfterMin;
     private NPCQueueManager? _queue;
     private MenuManager? _menu;
     private SceneObject? _endScreen;
@@ -62,7 +67,7 @@ public sealed class AutoPlayer
 
         if (_queue is { } queue && queue.IsNPCAtCheckpoint() && !queue.currentAtCheckpoint!.GetComponent<NPCController>()!.HasPendingArrival)
         {
-            if ((_atDesk += dt) >= StampAfter)
+            if ((_atDesk += dt) >= _stampAfter)
             {
                 Stamp(queue);
             }
@@ -117,6 +122,7 @@ public sealed class AutoPlayer
 
         Stamps++;
         _atDesk = 0;
+        _stampAfter = StampAfterMin + (_random.NextSingle() * (StampAfterMax - StampAfterMin));
         _sinceProgress = 0;
     }
 
