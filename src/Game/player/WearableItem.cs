@@ -1,4 +1,5 @@
 using HallMonitor.Game.Checkpoint;
+using HallMonitor.Game.Npc;
 using HallMonitor.Platform.Physics;
 using HallMonitor.Platform.Rendering;
 using HallMonitor.Platform.Scenes;
@@ -29,6 +30,7 @@ public sealed class WearableItem : Component
     public MeshRenderer[] allRenderers = [];
     public bool isFaceMask;
     public int MaskIndex;
+    public NPCBehaviorManager? npc;
     public bool isJetPack;
     public SceneObject[] JetpackFlames = [];
     public bool isRestrictedItem;
@@ -133,20 +135,31 @@ public sealed class WearableItem : Component
         }
 
         inventory.OnWearableReturned(itemIndex);
-
-        // A mask or jetpack cannot be taken back while it acts on the kid.
-        if ((isFaceMask || isJetPack) && wearableCollider is not null)
+        if (isFaceMask)
         {
-            wearableCollider.Enabled = false;
+            StartActing()?.PlayDance(MaskIndex, this);
         }
 
         if (isJetPack)
         {
+            StartActing()?.PlayJetpackReact(this, 2.5f, 10f, 2f);
             foreach (var flame in JetpackFlames)
             {
                 flame?.SetActive(true);
             }
         }
+    }
+
+    /// <summary>A mask or jetpack acts on the kid wearing it, and cannot be taken back meanwhile.</summary>
+    private NPCBehaviorManager? StartActing()
+    {
+        npc = Transform.Root.SceneObject.GetComponent<NPCBehaviorManager>();
+        if (wearableCollider is not null)
+        {
+            wearableCollider.Enabled = false;
+        }
+
+        return npc;
     }
 
     private SceneObject RendererRoot => npcRenderer?.SceneObject ?? SceneObject;

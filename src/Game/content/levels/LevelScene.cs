@@ -79,7 +79,6 @@ internal static class LevelScene
         ui.Counter.queue = queue;
         ui.Stamps.queue = queue;
         var rig = PlayerRig.Install(player, layout, ui.Canvas, queue, audio);
-        ui.Stamps.player = rig.Controller;
         InspectionRays(world, player, rig.HandItems[ItemIndices.MetalScanner]!, ui);
         ToolRig.Install(world, layout, rig, audio);
         KidsInterface.Install(world, queue, player);

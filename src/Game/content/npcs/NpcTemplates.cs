@@ -2,7 +2,6 @@ using HallMonitor.Game.Checkpoint;
 using HallMonitor.Game.Content.Characters;
 using HallMonitor.Game.Content.Items;
 using HallMonitor.Game.Content.Levels;
-using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Animation;
 using HallMonitor.Platform.Navigation;
 using HallMonitor.Platform.Scenes;
@@ -33,10 +32,7 @@ public static class NpcTemplates
         });
         root.AddComponent<NPCController>(controller => controller.animator = root.GetComponent<AnimationStateMachine>());
         KidItems.Equip(root);
-        KidBees.Add(root);
         KidBehaviour.Install(root, look);
-
-        // The dance clips' end event has no receiver on a kid until kids dance.
-        root.AddComponent<IgnoreAnimationEvents>();
+        KidReactions.Install(root);
     });
 }
