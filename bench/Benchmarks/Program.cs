@@ -8,7 +8,7 @@ using HallMonitor.Benchmarks.UI;
 
 namespace HallMonitor.Benchmarks;
 
-/// <summary><c>frameloop …</c> runs the frame-loop measurement, <c>crowd …</c> a level crowded with kids, <c>render …</c> the drawing one and <c>interface-window …</c> the interface's (both under a display); anything else goes to BenchmarkDotNet's switcher.</summary>
+/// <summary><c>frameloop …</c> runs the frame-loop measurement, <c>crowd …</c> a level crowded with kids, <c>window …</c> a level played in the game's window, <c>render …</c> the drawing one and <c>interface-window …</c> the interface's (both under a display); anything else goes to BenchmarkDotNet's switcher.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -16,6 +16,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "frameloop")
         {
             return FrameLoopBench.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "window")
+        {
+            return WindowFrameBench.Run(args[1..]);
         }
 
         if (args.Length > 0 && args[0] == "crowd")

@@ -8,7 +8,9 @@ namespace HallMonitor.Benchmarks.FrameLoop;
 
 /// <summary>
 /// Runs scenes headless for many frames with a fixed frame time and prints, per scene, the time
-/// per frame (mean, median, 99th percentile) and managed bytes allocated per frame.
+/// per frame (median, 99th percentile, worst), managed bytes per frame, how many frames allocated
+/// at all and the most one did, and collections by generation. Levels are played through their
+/// interface by <see cref="LevelPlayer"/> (kids stamped, popups, end screen, restart), not left idle.
 /// <c>frameloop [--scene NAME] [--frames N] [--walkers N] [--ad FORMAT]</c>; without --scene every
 /// game scene and the benchmark's own busy hall are run; with --ad (Interstitial, Rewarded or
 /// AppOpen) an ad of that format covers the scene while it is measured.
@@ -16,6 +18,10 @@ namespace HallMonitor.Benchmarks.FrameLoop;
 public static class FrameLoopBench
 {
     private const int WarmUpFrames = 600;
+    private const int MaxWarmUpFrames = 20_000;
+
+    // A scene load builds a level: its frame and the few after it are counted apart.
+    private const int FramesAfterLoad = 30;
 
     public static int Run(IReadOnlyList<string> args)
     {
@@ -48,10 +54,10 @@ public static class FrameLoopBench
             return 2;
         }
 
-        Console.WriteLine($"{"scene",-16} {"frames",8} {"mean µs",10} {"median µs",10} {"p99 µs",10} {"max µs",10} {"bytes/frame",12} {"gen0 GCs",9}");
+        Console.WriteLine(FrameRecord.Header);
         foreach (var name in names)
         {
-            Console.WriteLine(Measure(name, frames, walkers, ad).ToString());
+            Console.WriteLine(Measure(name, frames, walkers, ad));
         }
 
         return 0;
@@ -62,13 +68,17 @@ public static class FrameLoopBench
     private static World NewWorld(int walkers)
     {
         var world = new World(new WorldOptions { Seed = 1 });
+
+        // A returning player's level: the first run's tutorial and language choice are behind them.
+        world.Store.SetString("TutDone", "Done");
+        world.Store.SetInt("PopupShown", 1);
         GameScenes.RegisterAll(world);
         BusyHall.Register(world, walkers);
         ToolStorm.Register(world);
         return world;
     }
 
-    private static FrameLoopFigures Measure(string scene, int frames, int walkers, AdFormat? ad)
+    private static string Measure(string scene, int frames, int walkers, AdFormat? ad)
     {
         var world = NewWorld(walkers);
         world.Scenes.LoadNow(scene);
@@ -84,44 +94,42 @@ public static class FrameLoopBench
             world.Ads.Show(format, unit);
         }
 
-        host.RunFrames(WarmUpFrames);
+        var player = new LevelPlayer(world);
+        var loadedAt = -1;
+        world.Scenes.Loaded += _ => loadedAt = 0;
 
-        var ticks = new long[frames];
-        var gen0 = GC.CollectionCount(0);
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = new Stopwatch();
-        for (var i = 0; i < frames; i++)
+        // A level is played once through (every kind of frame seen once) and restarted before measuring.
+        var warmUp = 0;
+        while (warmUp < WarmUpFrames || (player.CanPlay && warmUp < MaxWarmUpFrames && (loadedAt < 0 || loadedAt < FramesAfterLoad)))
         {
-            watch.Restart();
+            player.BeforeFrame();
             host.RunFrame();
-            ticks[i] = watch.ElapsedTicks;
+            warmUp++;
+            loadedAt = loadedAt >= 0 ? loadedAt + 1 : -1;
         }
 
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        Array.Sort(ticks);
-        double Micro(long t) => t * 1e6 / Stopwatch.Frequency;
-        return new FrameLoopFigures(
-            scene,
-            frames,
-            MeanMicros: ticks.Average(t => Micro(t)),
-            MedianMicros: Micro(ticks[frames / 2]),
-            P99Micros: Micro(ticks[Math.Min(frames - 1, frames * 99 / 100)]),
-            MaxMicros: Micro(ticks[^1]),
-            BytesPerFrame: (double)bytes / frames,
-            Gen0Collections: GC.CollectionCount(0) - gen0);
-    }
-}
+        var record = new FrameRecord(frames);
+        var watch = new Stopwatch();
+        loadedAt = -1;
+        record.Begin();
+        while (!record.IsFull)
+        {
+            player.BeforeFrame();
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            watch.Restart();
+            host.RunFrame();
+            var ticks = watch.ElapsedTicks;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            if (loadedAt >= 0 && loadedAt++ < FramesAfterLoad)
+            {
+                record.LoadFrames++;
+                continue;
+            }
 
-public readonly record struct FrameLoopFigures(
-    string Scene,
-    int Frames,
-    double MeanMicros,
-    double MedianMicros,
-    double P99Micros,
-    double MaxMicros,
-    double BytesPerFrame,
-    int Gen0Collections)
-{
-    public override string ToString() =>
-        $"{Scene,-16} {Frames,8} {MeanMicros,10:F1} {MedianMicros,10:F1} {P99Micros,10:F1} {MaxMicros,10:F1} {BytesPerFrame,12:F1} {Gen0Collections,9}";
+            loadedAt = -1;
+            record.Add(ticks, bytes);
+        }
+
+        return record.Line(scene);
+    }
 }

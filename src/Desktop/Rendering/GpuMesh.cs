@@ -12,29 +12,34 @@ namespace HallMonitor.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class GpuMesh
 {
+    private readonly SmoothNormals _smoothing;
     private Mesh _mesh;
     private bool _dynamic;
 
-    public GpuMesh(GameMesh source, int id)
-    {
-        Source = source;
-        Id = id;
-        _mesh = Allocate(source);
-        Fill(source, ref _mesh);
-        WriteIndices(source, _mesh);
-        WriteSmoothNormals(source, _mesh);
-        Raylib.UploadMesh(ref _mesh, false);
-        Version = source.Version;
-    }
+    public GpuMesh(SmoothNormals smoothing) => _smoothing = smoothing;
 
-    public GameMesh Source { get; }
+    public GameMesh Source { get; private set; } = null!;
 
     /// <summary>A number of its own, for grouping draws of the same mesh.</summary>
-    public int Id { get; }
+    public int Id { get; private set; }
     public int Version { get; private set; }
 
     /// <summary>The frame it was last drawn in; meshes unused for a while are freed.</summary>
     public long LastUsedFrame { get; set; }
+
+    /// <summary>Uploads <paramref name="source"/> static; a freed one can be loaded again with another mesh.</summary>
+    public void Load(GameMesh source, int id)
+    {
+        Source = source;
+        Id = id;
+        _dynamic = false;
+        _mesh = Allocate(source);
+        Fill(source, ref _mesh);
+        WriteIndices(source, _mesh);
+        WriteSmoothNormals();
+        Raylib.UploadMesh(ref _mesh, false);
+        Version = source.Version;
+    }
 
     public Mesh Mesh => _mesh;
 
@@ -55,7 +60,7 @@ internal sealed unsafe class GpuMesh
             _mesh = Allocate(Source);
             Fill(Source, ref _mesh);
             WriteIndices(Source, _mesh);
-            WriteSmoothNormals(Source, _mesh);
+            WriteSmoothNormals();
             Raylib.UploadMesh(ref _mesh, true);
             _dynamic = true;
             return;
@@ -105,20 +110,5 @@ internal sealed unsafe class GpuMesh
     private static void WriteIndices(GameMesh source, Mesh mesh) =>
         new ReadOnlySpan<ushort>(source.Indices).CopyTo(new Span<ushort>(mesh.Indices, source.Indices.Length));
 
-    private static void WriteSmoothNormals(GameMesh source, Mesh mesh)
-    {
-        var sums = new Dictionary<Vector3, Vector3>(source.VertexCount);
-        for (var i = 0; i < source.VertexCount; i++)
-        {
-            sums[source.Positions[i]] = sums.GetValueOrDefault(source.Positions[i]) + source.Normals[i];
-        }
-
-        var tangents = new Span<Vector4>(mesh.Tangents, source.VertexCount);
-        for (var i = 0; i < source.VertexCount; i++)
-        {
-            var sum = sums[source.Positions[i]];
-            var smooth = sum.LengthSquared() > 1e-12f ? Vector3.Normalize(sum) : source.Normals[i];
-            tangents[i] = new Vector4(smooth, 0f);
-        }
-    }
+    private void WriteSmoothNormals() => _smoothing.Write(Source, new Span<Vector4>(_mesh.Tangents, Source.VertexCount));
 }

@@ -1,22 +1,27 @@
-using HallMonitor.Platform.Rendering;
 using GameMesh = HallMonitor.Platform.Rendering.Mesh;
 
 namespace HallMonitor.Desktop.Rendering;
 
-/// <summary>The uploaded meshes; a mesh no camera drew for a while and no renderer shows is freed.</summary>
+/// <summary>
+/// The uploaded meshes; a mesh no camera drew for a while and no renderer shows is freed. Freed
+/// entries are kept for the next mesh, so meshes coming and going cost no managed memory.
+/// </summary>
 internal sealed class MeshCache
 {
     private const int FramesBeforeFreeing = 300;
 
     private readonly Dictionary<GameMesh, GpuMesh> _meshes = [];
     private readonly List<GameMesh> _unused = [];
+    private readonly Stack<GpuMesh> _free = [];
+    private readonly SmoothNormals _smoothing = new();
     private int _lastId;
 
     public GpuMesh Get(GameMesh mesh, long frame)
     {
         if (!_meshes.TryGetValue(mesh, out var gpu))
         {
-            gpu = new GpuMesh(mesh, ++_lastId);
+            gpu = _free.Count > 0 ? _free.Pop() : new GpuMesh(_smoothing);
+            gpu.Load(mesh, ++_lastId);
             _meshes[mesh] = gpu;
         }
 
@@ -25,18 +30,12 @@ internal sealed class MeshCache
         return gpu;
     }
 
-    /// <summary>Frees meshes not drawn in the last few seconds and shown by none of <paramref name="renderers"/>.</summary>
-    public void FreeUnused(long frame, IReadOnlyList<MeshRenderer> renderers)
-    {
-        // Meshes merely out of view stay: uploading a big merged room again when it comes back would stall a frame.
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            if (renderers[i].Mesh is { } shown && _meshes.TryGetValue(shown, out var kept))
-            {
-                kept.LastUsedFrame = frame;
-            }
-        }
+    /// <summary>A renderer in the world shows <paramref name="mesh"/>, drawn or not: it stays, uploaded now if it was not.</summary>
+    public void Keep(GameMesh mesh, long frame) => Get(mesh, frame);
 
+    /// <summary>Frees the meshes neither drawn nor kept in the last few seconds.</summary>
+    public void FreeUnused(long frame)
+    {
         foreach (var (mesh, gpu) in _meshes)
         {
             if (frame - gpu.LastUsedFrame > FramesBeforeFreeing)
@@ -49,6 +48,7 @@ internal sealed class MeshCache
         {
             _meshes.Remove(mesh, out var gpu);
             gpu!.Unload();
+            _free.Push(gpu);
         }
 
         _unused.Clear();

@@ -44,8 +44,10 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
     private MeshRenderer[] _opaque = new MeshRenderer[256];
     private long[] _opaqueKeys = new long[256];
     private Matrix4x4[] _instances = new Matrix4x4[256];
+    private readonly Action<string> _onSceneLoaded;
     private long _frame;
     private ViewCone _cone;
+    private bool _sceneLoaded = true;
 
     public SceneRenderer(World world)
     {
@@ -60,6 +62,8 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
         _texturedLocations = new LitLocations(_litTextured);
         _instancedLocations = new LitLocations(_litInstanced);
         _outlineWidth = _outline.Location("outlineWidth");
+        _onSceneLoaded = _ => _sceneLoaded = true;
+        world.Scenes.Loaded += _onSceneLoaded;
         foreach (var program in (ReadOnlySpan<ShaderProgram>)[_lit, _litTextured, _litInstanced, _outline, _particles])
         {
             if (!program.IsValid)
@@ -84,6 +88,14 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
     public void DrawFrame()
     {
         _frame++;
+        if (_sceneLoaded)
+        {
+            // Everything a level holds, kids waiting in the pool included, goes to the card with
+            // the load, so no frame of play stalls or allocates on first sight of it.
+            _sceneLoaded = false;
+            KeepEveryRenderersLook(uploadPictures: true);
+        }
+
         var cameras = _world.Rendering.Cameras;
         var count = cameras.Count;
         if (_cameras.Length < count)
@@ -113,13 +125,42 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
 
         if (_frame % 120 == 0)
         {
-            _meshes.FreeUnused(_frame, _world.Rendering.Renderers);
+            // Meshes merely out of view or on switched-off objects stay: uploading a big merged
+            // room or a pooled kid again when it comes back would stall a frame.
+            KeepEveryRenderersLook(uploadPictures: false);
+            _meshes.FreeUnused(_frame);
         }
 
         _textures.EndFrame(_world.Rendering.Renderers);
     }
 
     public void RenderCamera(Camera camera) => DrawCamera(camera);
+
+    private void KeepEveryRenderersLook(bool uploadPictures)
+    {
+        var objects = _world.Objects.All;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var components = objects[i].Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                if (components[c] is not MeshRenderer renderer)
+                {
+                    continue;
+                }
+
+                if (renderer.Mesh is { } mesh)
+                {
+                    _meshes.Keep(mesh, _frame);
+                }
+
+                if (uploadPictures && renderer.Material.Picture is { } picture)
+                {
+                    _textures.Get(picture);
+                }
+            }
+        }
+    }
 
     public void ReadPixels(RenderTarget target, HallMonitor.Platform.Rendering.Image into)
     {
@@ -132,6 +173,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
     /// <summary>Frees everything on the graphics card; call before the window closes.</summary>
     public void Unload()
     {
+        _world.Scenes.Loaded -= _onSceneLoaded;
         _meshes.UnloadAll();
         _textures.UnloadAll();
         _targets.UnloadAll();
