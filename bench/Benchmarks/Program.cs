@@ -3,12 +3,14 @@ using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using HallMonitor.Benchmarks.FrameLoop;
+using HallMonitor.Benchmarks.Navigation;
 using HallMonitor.Benchmarks.Rendering;
+using HallMonitor.Benchmarks.Startup;
 using HallMonitor.Benchmarks.UI;
 
 namespace HallMonitor.Benchmarks;
 
-/// <summary><c>frameloop …</c> runs the frame-loop measurement, <c>crowd …</c> a level crowded with kids, <c>window …</c> a level played in the game's window, <c>render …</c> the drawing one and <c>interface-window …</c> the interface's (both under a display); anything else goes to BenchmarkDotNet's switcher.</summary>
+/// <summary><c>frameloop …</c> runs the frame-loop measurement, <c>crowd …</c> a level crowded with kids, <c>window …</c> a level played in the game's window, <c>paths …</c> path queries on the levels' meshes, <c>startup …</c> how soon the built game shows a frame, <c>render …</c> the drawing one and <c>interface-window …</c> the interface's (both under a display); anything else goes to BenchmarkDotNet's switcher.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -16,6 +18,16 @@ public static class Program
         if (args.Length > 0 && args[0] == "frameloop")
         {
             return FrameLoopBench.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "startup")
+        {
+            return StartupBench.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "paths")
+        {
+            return PathQueryBench.Run(args[1..]);
         }
 
         if (args.Length > 0 && args[0] == "window")

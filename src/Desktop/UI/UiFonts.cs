@@ -68,13 +68,24 @@ internal sealed class UiFonts
             var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
-                Raylib.GenTextureMipmaps(ref font.Texture);
+                WithMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 return (font, true);
             }
         }
 
         return (default, false);
+    }
+
+    // The mipmaps are made on the CPU from the atlas read back: the driver's own mipmap generation
+    // costs a software renderer (llvmpipe) about 160 ms the first time, all of it before the first frame.
+    private static void WithMipmaps(ref Texture2D texture)
+    {
+        var atlas = Raylib.LoadImageFromTexture(texture);
+        Raylib.ImageMipmaps(ref atlas);
+        Raylib.UnloadTexture(texture);
+        texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
     }
 
     private static IEnumerable<string> Candidates(string[] names)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using HallMonitor.Platform.Hosting;
 using Raylib_cs;
@@ -18,6 +20,9 @@ public sealed class GameWindow
 
     /// <summary>Logged once the window is shown and every part has started, before the first frame.</summary>
     public const string WindowOpen = "Window open";
+
+    /// <summary>Logged once after the first frame, with the seconds since the process started.</summary>
+    public const string FirstFrame = "First frame drawn";
 
     private static readonly DrawColor Background = new(24, 26, 32, 255);
 
@@ -97,6 +102,12 @@ public sealed class GameWindow
             }
 
             RunFrame();
+            if (frames == 1)
+            {
+                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                _world.Log.Info($"{FirstFrame} {sinceStart.TotalSeconds.ToString("F2", CultureInfo.InvariantCulture)} s after the process started");
+            }
+
             if (last)
             {
                 return;

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using HallMonitor.Game.Content;
+using HallMonitor.Platform.Hosting;
+using HallMonitor.Platform.Navigation;
+
+namespace HallMonitor.Benchmarks.Navigation;
+
+/// <summary>
+/// Path queries on the levels' own walkable meshes, each query timed on its own: seeded random
+/// start and goal pairs over the level (goals inside furniture or walls included, so partial paths
+/// are part of the mix). Prints median, 95th and 99th percentile and worst per query, and the 95th
+/// percentile of the complete paths alone.
+/// <c>paths [--scene NAME] [--queries N]</c>; without --scene both levels.
+/// </summary>
+public static class PathQueryBench
+{
+    public static int Run(IReadOnlyList<string> args)
+    {
+        string? only = null;
+        var queries = 20_000;
+        for (var i = 0; i < args.Count; i += 2)
+        {
+            var value = i + 1 < args.Count ? args[i + 1] : "";
+            var ok = args[i] switch
+            {
+                "--scene" => (only = value).Length > 0,
+                "--queries" => int.TryParse(value, CultureInfo.InvariantCulture, out queries) && queries > 0,
+                _ => false,
+            };
+            if (!ok)
+            {
+                Console.Error.WriteLine($"paths: '{args[i]} {value}' is not understood; options: --scene NAME, --queries N (N > 0)");
+                return 2;
+            }
+        }
+
+        Console.WriteLine($"{"scene",-12} {"areas",6} {"queries",8} {"median µs",10} {"p95 µs",8} {"p99 µs",8} {"max µs",8} {"partial",8} {"p95 µs",8} {"complete",9}");
+        foreach (var scene in only is null ? ["Classroom01", "Hallway01"] : new[] { only })
+        {
+            var world = new World(new WorldOptions { Seed = 1 });
+            GameScenes.RegisterAll(world);
+            world.Scenes.LoadNow(scene);
+            if (world.Navigation.Mesh is not { IsEmpty: false } mesh)
+            {
+                Console.Error.WriteLine($"paths: '{scene}' has no walkable mesh");
+                return 2;
+            }
+
+            Console.WriteLine(Measure(scene, mesh, queries));
+        }
+
+        return 0;
+    }
+
+    private static string Measure(string scene, NavMesh mesh, int queries)
+    {
+        var random = new Random(7);
+        Vector3 Spot() => new((random.NextSingle() * 16) - 8, 0, (random.NextSingle() * 16) - 8);
+        var from = new Vector3[queries];
+        var to = new Vector3[queries];
+        for (var i = 0; i < queries; i++)
+        {
+            do
+            {
+                from[i] = Spot();
+            }
+            while (!mesh.IsOnMesh(from[i]));
+            to[i] = Spot();
+        }
+
+        var corners = new List<Vector3>(64);
+        for (var i = 0; i < Math.Min(queries, 2000); i++)
+        {
+            mesh.FindPath(from[i], to[i], corners);
+        }
+
+        var ticks = new long[queries];
+        var complete = new List<long>(queries);
+        for (var i = 0; i < queries; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var result = mesh.FindPath(from[i], to[i], corners);
+            ticks[i] = Stopwatch.GetTimestamp() - start;
+            if (result == PathResult.Complete)
+            {
+                complete.Add(ticks[i]);
+            }
+        }
+
+        Array.Sort(ticks);
+        complete.Sort();
+        double Micro(long t) => t * 1e6 / Stopwatch.Frequency;
+        var p95Complete = complete.Count > 0 ? $"{Micro(complete[complete.Count * 95 / 100]),8:F1}" : $"{"-",8}";
+        return $"{scene,-12} {mesh.AreaCount,6} {queries,8} {Micro(ticks[queries / 2]),10:F1} {Micro(ticks[queries * 95 / 100]),8:F1} {Micro(ticks[queries * 99 / 100]),8:F1} {Micro(ticks[^1]),8:F1} {queries - complete.Count,8} {p95Complete} {complete.Count,9}";
+    }
+}
