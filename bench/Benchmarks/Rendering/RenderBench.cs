@@ -9,9 +9,11 @@ namespace HallMonitor.Benchmarks.Rendering;
 /// <summary>
 /// <c>render [--objects N] [--frames N] [--rounds N] [--pictures FOLDER]</c>, under a display: the stress room drawn
 /// through our renderer (the whole frame loop included) against bare raylib loops drawing the same
-/// meshes at the same poses, one with a minimal untextured shader and one with raylib's default
-/// material. Rounds alternate so the software renderer's drift hits every loop alike; medians are
-/// printed with the ratio, and managed bytes allocated per frame of ours.
+/// meshes at the same poses: with the renderer's own lit shader, instanced as ours draws shared
+/// meshes or one draw per object, with a minimal untextured shader and with raylib's default
+/// material. Twice: a room of shared meshes, and a room with a mesh per object (nothing to
+/// instance). Rounds alternate so the software renderer's drift hits every loop alike; medians are
+/// printed with ours over each, the like-for-like pair marked, and managed bytes per frame of ours.
 /// </summary>
 public static unsafe class RenderBench
 {
@@ -79,17 +81,19 @@ public static unsafe class RenderBench
 
     private static int Measure(int objects, int frames, int rounds, string? pictures)
     {
-        var world = StressRoom.Build(objects);
+        Room("shared meshes (ours draws copies of a mesh as one instanced call)", StressRoom.Meshes, objects, frames, rounds, pictures, "shared");
+        Room("a mesh per object (no copies: one draw per object for everyone)", StressRoom.DistinctMeshes(objects), objects, frames, rounds, pictures, "distinct");
+        return 0;
+    }
+
+    private static void Room(string title, IReadOnlyList<HallMonitor.Platform.Rendering.Mesh> meshes, int objects, int frames, int rounds, string? pictures, string name)
+    {
+        var world = StressRoom.Build(objects, meshes);
         var renderer = new SceneRenderer(world);
         world.Rendering.Backend = renderer;
-        var bare = new BareLoop(objects);
+        var bare = new BareLoop(world, meshes, objects);
         try
         {
-            var ours = new List<double>();
-            var bareShader = new List<double>();
-            var bareDefault = new List<double>();
-            long allocated = 0;
-            long ourFrames = 0;
             Action draw = () =>
             {
                 Raylib.BeginDrawing();
@@ -98,37 +102,50 @@ public static unsafe class RenderBench
                 Raylib.EndDrawing();
             };
             Action ourFrame = () => HallMonitor.Platform.Hosting.FrameLoop.RunFrame(world, 1f / 60f, draw);
-
-            Time(ourFrame, frames);
-            Time(() => bare.Frame(useDefaultMaterial: false), frames);
-            Time(() => bare.Frame(useDefaultMaterial: true), frames);
-            for (var round = 0; round < rounds; round++)
+            (string Name, Action Frame)[] loops =
+            [
+                ("ours (frame loop + renderer)", ourFrame),
+                ("bare, our lit shader, instanced", () => bare.Frame(BareLoop.Way.LitInstanced)),
+                ("bare, our lit shader, per object", () => bare.Frame(BareLoop.Way.LitPerObject)),
+                ("bare, untextured shader", () => bare.Frame(BareLoop.Way.Untextured)),
+                ("bare, default material", () => bare.Frame(BareLoop.Way.DefaultMaterial)),
+            ];
+            var times = loops.Select(_ => new List<double>()).ToArray();
+            foreach (var (_, frame) in loops)
             {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                ours.Add(Time(ourFrame, frames));
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                ourFrames += frames;
-                bareShader.Add(Time(() => bare.Frame(useDefaultMaterial: false), frames));
-                bareDefault.Add(Time(() => bare.Frame(useDefaultMaterial: true), frames));
+                Time(frame, frames);
             }
 
-            var oursMs = Median(ours);
-            var shaderMs = Median(bareShader);
-            var defaultMs = Median(bareDefault);
-            Console.WriteLine($"stress room: {objects} objects, {renderer.DrawCalls} draw calls a frame, {rounds} rounds of {frames} frames, 1280×720");
-            Console.WriteLine($"{"loop",-34} {"median ms/frame",16} {"fps",8} {"vs bare shader",15}");
-            Console.WriteLine(Row("ours (frame loop + renderer)", oursMs, shaderMs));
-            Console.WriteLine(Row("bare raylib, untextured shader", shaderMs, shaderMs));
-            Console.WriteLine(Row("bare raylib, default material", defaultMs, shaderMs));
-            Console.WriteLine($"managed bytes allocated per frame (ours): {(double)allocated / ourFrames:F1}");
+            long allocated = 0;
+            for (var round = 0; round < rounds; round++)
+            {
+                for (var l = 0; l < loops.Length; l++)
+                {
+                    var before = GC.GetAllocatedBytesForCurrentThread();
+                    times[l].Add(Time(loops[l].Frame, frames));
+                    allocated += l == 0 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+                }
+            }
+
+            var medians = times.Select(Median).ToArray();
+
+            // Like for like: ours against the bare loop that draws as it does, with the same shader.
+            var fair = meshes.Count < objects ? 1 : 2;
+            Console.WriteLine($"stress room, {title}: {objects} objects, {renderer.DrawCalls} draw calls a frame of ours, {rounds} rounds of {frames} frames, 1280×720");
+            Console.WriteLine($"{"loop",-34} {"median ms/frame",16} {"fps",8} {"ours / this",12}");
+            for (var l = 0; l < loops.Length; l++)
+            {
+                Console.WriteLine($"{loops[l].Name,-34} {medians[l],16:F3} {1000.0 / medians[l],8:F0} {medians[0] / medians[l],12:F2}{(l == fair ? "  <- like for like" : "")}");
+            }
+
+            Console.WriteLine($"managed bytes allocated per frame (ours): {(double)allocated / (rounds * frames):F1}");
+            Console.WriteLine();
             if (pictures is not null)
             {
                 Directory.CreateDirectory(pictures);
-                Capture(ourFrame, Path.Combine(pictures, "ours.png"));
-                Capture(() => bare.Frame(useDefaultMaterial: false), Path.Combine(pictures, "bare.png"));
+                Capture(ourFrame, Path.Combine(pictures, $"{name}-ours.png"));
+                Capture(loops[fair].Frame, Path.Combine(pictures, $"{name}-bare.png"));
             }
-
-            return 0;
         }
         finally
         {
@@ -166,39 +183,84 @@ public static unsafe class RenderBench
         return values[values.Count / 2];
     }
 
-    /// <summary>The stress room the way a raylib example would draw it: upload each mesh, then DrawMesh per object.</summary>
+    /// <summary>
+    /// The stress room the way a raylib example would draw it: upload each mesh, then DrawMesh per
+    /// object, or one DrawMeshInstanced per mesh; with a minimal shader, raylib's default material,
+    /// or the renderer's own lit programs lit by the room's sun as the renderer lights them.
+    /// </summary>
     private sealed class BareLoop
     {
         private readonly Mesh[] _meshes;
         private readonly (Matrix4x4 Transform, int Mesh)[] _objects;
+        private readonly Matrix4x4[][] _copies;
         private readonly Material _shaderMaterial;
         private readonly Material _defaultMaterial;
+        private readonly ShaderProgram _lit;
+        private readonly ShaderProgram _litInstanced;
         private readonly Camera3D _camera;
 
-        public BareLoop(int objects)
+        public BareLoop(HallMonitor.Platform.Hosting.World world, IReadOnlyList<HallMonitor.Platform.Rendering.Mesh> meshes, int objects)
         {
-            _meshes = [.. StressRoom.Meshes.Select(Upload)];
-            _objects = [.. StressRoom.Layout(objects).Select(o => (Matrix4x4.Transpose(o.Pose), o.Mesh))];
+            _meshes = [.. meshes.Select(Upload)];
+            _objects = [.. StressRoom.Layout(objects, meshes.Count).Select(o => (Matrix4x4.Transpose(o.Pose), o.Mesh))];
+            _copies = [.. Enumerable.Range(0, meshes.Count).Select(m => _objects.Where(o => o.Mesh == m).Select(o => o.Transform).ToArray())];
             _shaderMaterial = Raylib.LoadMaterialDefault();
             _shaderMaterial.Shader = Raylib.LoadShaderFromMemory(BareVertex, BareFragment);
             _defaultMaterial = Raylib.LoadMaterialDefault();
+            string[] uniforms = ["lightDirection", "lightColor", "ambientColor", "emissive", "unlit"];
+            _lit = new ShaderProgram("bare lit", ShaderSources.LitVertex, ShaderSources.LitFragment, uniforms);
+            _litInstanced = new ShaderProgram("bare lit instanced", ShaderSources.LitInstancedVertex, ShaderSources.LitFragment, uniforms);
+            var sun = world.Rendering.Lights[0];
+            var ambient = world.Rendering.AmbientColor;
+            foreach (var program in (ShaderProgram[])[_lit, _litInstanced])
+            {
+                program.Set(program.Location("lightDirection"), Vector3.Normalize(sun.Direction));
+                program.Set(program.Location("lightColor"), new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity);
+                program.Set(program.Location("ambientColor"), new Vector3(ambient.R, ambient.G, ambient.B));
+                program.Set(program.Location("emissive"), Vector3.Zero);
+                program.Set(program.Location("unlit"), 0f);
+            }
+
             var eye = StressRoom.CameraPosition(objects);
             var target = StressRoom.CameraTarget(objects);
             _camera = new Camera3D(eye, target, Vector3.UnitY, 60f, CameraProjection.Perspective);
         }
 
-        public void Frame(bool useDefaultMaterial)
+        public enum Way
         {
-            var material = useDefaultMaterial ? _defaultMaterial : _shaderMaterial;
+            Untextured,
+            DefaultMaterial,
+            LitPerObject,
+            LitInstanced,
+        }
+
+        public void Frame(Way way)
+        {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.SkyBlue);
             Raylib.BeginMode3D(_camera);
 
             // The builders' triangles face outward in a left-handed world; seen from raylib's they wind the other way.
             Rlgl.SetCullFace(0);
-            foreach (var (transform, mesh) in _objects)
+            if (way == Way.LitInstanced)
             {
-                Raylib.DrawMesh(_meshes[mesh], material, transform);
+                for (var m = 0; m < _meshes.Length; m++)
+                {
+                    Raylib.DrawMeshInstanced(_meshes[m], _litInstanced.Material, _copies[m], _copies[m].Length);
+                }
+            }
+            else
+            {
+                var material = way switch
+                {
+                    Way.DefaultMaterial => _defaultMaterial,
+                    Way.LitPerObject => _lit.Material,
+                    _ => _shaderMaterial,
+                };
+                foreach (var (transform, mesh) in _objects)
+                {
+                    Raylib.DrawMesh(_meshes[mesh], material, transform);
+                }
             }
 
             Rlgl.SetCullFace(1);
@@ -216,6 +278,8 @@ public static unsafe class RenderBench
             Raylib.UnloadShader(_shaderMaterial.Shader);
             Raylib.MemFree(_shaderMaterial.Maps);
             Raylib.MemFree(_defaultMaterial.Maps);
+            _lit.Unload();
+            _litInstanced.Unload();
         }
 
         private static Mesh Upload(HallMonitor.Platform.Rendering.Mesh source)
