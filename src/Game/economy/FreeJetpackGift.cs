@@ -1,13 +1,14 @@
+using HallMonitor.Game.Content.Items;
+using HallMonitor.Game.Player;
 using HallMonitor.Platform.Scenes;
 
 namespace HallMonitor.Game.Economy;
 
-/// <summary>The free-jetpack button: claims the full gift bar and lays a jetpack for the player on the table.</summary>
+/// <summary>The free-jetpack button: claims the full gift bar and puts the player's jetpack back on the table.</summary>
 public sealed class FreeJetpackGift : Component
 {
     public EconomyManager? economy;
-    public Template? jetpackOnTable;
-    public Transform[] tableSlots = [];
+    public PlayerController? player;
 
     public void Claim()
     {
@@ -16,15 +17,14 @@ public sealed class FreeJetpackGift : Component
             return;
         }
 
-        var slot = Array.Find(tableSlots, s => s.ChildCount == 0);
-        if (slot is null || jetpackOnTable is null)
+        if (!player.IsAlive())
         {
-            Log.Warning("[Economy] The table has no room for the free jetpack; the gift waits");
+            Log.Warning("[Economy] No player to give the free jetpack to; the gift waits");
             return;
         }
 
         economy.ClaimGift();
-        World.Clone(jetpackOnTable, slot.Position, slot.Rotation, slot.SceneObject);
+        player.ForceResetWearableToTable(ItemIndices.Jetpack);
         Log.Info("[Economy] The free jetpack is on the table");
     }
 }

@@ -58,4 +58,27 @@ public class LevelEconomyTests
         Assert.Equal(award * 2, world.Store.GetInt("PlayerMoney"));
         Assert.True(world.Find("LevelCompleteMenu")!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_full_gift_bar_offers_the_free_jetpack_whose_button_claims_it()
+    {
+        var world = new World(new WorldOptions { Seed = 3 });
+        world.Store.SetInt("GiftAvailable", 1);
+        world.Store.SetFloat("GiftFill", 1f);
+        GameScenes.RegisterAll(world);
+        world.Scenes.LoadNow("Classroom01");
+        var host = new HeadlessHost(world);
+        host.RunFrame();
+        var button = world.Find("JetpackButton")!.GetComponent<Platform.UI.Button>()!;
+        Assert.True(button.IsInteractableNow);
+        Assert.True(world.Find("FreeJetpackPopup")!.ActiveSelf);
+
+        button.Click();
+        host.RunFrame();
+        Assert.False(button.IsInteractableNow);
+        Assert.Null(world.Find("TapIcon"));
+        Assert.Equal(0, world.Store.GetInt("GiftAvailable"));
+        Assert.Equal(0f, world.Store.GetFloat("GiftFill"));
+        Assert.True(world.Log.Capture.Contains("The free jetpack is on the table"));
+    }
 }

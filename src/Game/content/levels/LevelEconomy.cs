@@ -2,6 +2,7 @@ using System.Numerics;
 using HallMonitor.Game.Content.Items;
 using HallMonitor.Game.Content.Sound;
 using HallMonitor.Game.Economy;
+using HallMonitor.Game.Player;
 using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Audio;
 using HallMonitor.Platform.Hosting;
@@ -13,7 +14,7 @@ using HallMonitor.Platform.UI.Painting;
 namespace HallMonitor.Game.Content.Levels;
 
 /// <summary>
-/// A level's money and ads: the balance and the gift bar at the top left, the free jetpack at the
+/// A level's money and ads: the balance and the gift bar at the top right, under the language choice, the free jetpack at the
 /// bottom left, the ad countdown under the anger bar, the end screen's award with its ×2 offer,
 /// the double-money and no-ad popups, the revenge offer on the defeat popup, and the run's ad
 /// manager when none is there yet.
@@ -69,8 +70,7 @@ internal static class LevelEconomy
         var gift = jetpack.SceneObject.AddComponent<FreeJetpackGift>(g =>
         {
             g.economy = economy;
-            g.jetpackOnTable = ItemCatalog.ByName("Jetpack") is { } item ? TableCopies.For(item) : null;
-            g.tableSlots = world.Find("Table") is { } table ? [.. Enumerable.Range(0, table.Transform.ChildCount).Select(table.Transform.GetChild)] : [];
+            g.player = world.Find("Player")?.GetComponent<PlayerController>();
         });
         jetpack.Clicked.Add(gift.Claim);
         doubleOffer.Clicked.Add(timer.ShowDoubleReward);
@@ -89,7 +89,7 @@ internal static class LevelEconomy
 
     private static UiText MoneyBar(SceneObject canvas)
     {
-        var bar = UiBuild.Group(canvas, "MoneyBar", Anchors.TopLeft, new Vector2(30, -16), new Vector2(380, 82)).SceneObject;
+        var bar = UiBuild.Group(canvas, "MoneyBar", Anchors.TopRight, new Vector2(-30, -150), new Vector2(380, 82)).SceneObject;
         Panelled(bar, new Vector2(380, 82), Dark);
         UiBuild.Image(bar, "Coin", Anchors.Left, new Vector2(12, 0), new Vector2(64, 64), EconomyPictures.Coin()).CatchesTaps = false;
         var text = UiBuild.Text(bar, "Money", Anchors.Left, new Vector2(92, 0), new Vector2(270, 72), "0", 56, LevelInterface.Gold);
@@ -100,7 +100,7 @@ internal static class LevelEconomy
 
     private static UiImage GiftBar(SceneObject canvas)
     {
-        var group = UiBuild.Group(canvas, "GiftBar", Anchors.TopLeft, new Vector2(30, -102), new Vector2(380, 62)).SceneObject;
+        var group = UiBuild.Group(canvas, "GiftBar", Anchors.TopRight, new Vector2(-30, -240), new Vector2(380, 62)).SceneObject;
         UiBuild.Image(group, "Gift", Anchors.Left, new Vector2(0, 0), new Vector2(62, 62), EconomyPictures.Gift()).CatchesTaps = false;
         var track = UiBuild.Image(group, "Track", Anchors.Left, new Vector2(72, 0), new Vector2(308, 40), UiPictures.Bar(Dark));
         track.CatchesTaps = false;
