@@ -93,17 +93,24 @@ internal static class Furniture
         room.Solid.Box(P((width / 2f) + 0.04f, height / 2f, 0), new Vector3(0.08f, height, depth), Palette.WoodDark, yaw);
         room.Solid.Box(P(0, height + 0.04f, 0), new Vector3(width + 0.16f, 0.08f, depth), Palette.WoodDark, yaw);
 
-        // The leaf hangs on the left post and stands open.
+        // The leaf hangs on the left post and swings open by openAngle; kids walk round it open.
         var hinge = P(-(width / 2f), 0, -(depth / 2f));
         var leafTurn = Platform.Scenes.Euler.ToQuaternion(0, yaw - openAngle, 0);
         Vector3 L(float x, float y, float z) => hinge + Vector3.Transform(new Vector3(x, y, z), leafTurn);
-        room.Solid.Rounded(L(width / 2f, height / 2f, -0.025f), new Vector3(width - 0.02f, height - 0.02f, 0.045f), 0.01f, Palette.DoorWood, yaw - openAngle);
-        room.Glass.Box(L(width / 2f, height * 0.72f, -0.025f), new Vector3(width * 0.45f, height * 0.25f, 0.05f), Palette.Glass, yaw - openAngle);
-        room.Solid.Sphere(L(width - 0.1f, height * 0.47f, -0.07f), new Vector3(0.06f), Palette.DoorHandle);
+        var leafSize = new Vector3(width - 0.02f, height - 0.02f, 0.045f);
+        var leaf = new Doors.Leaf(
+            [
+                MeshPart.At(MeshBuilder.RoundedBox(leafSize, 0.01f, Palette.DoorWood), new Vector3(width / 2f, height / 2f, -0.025f), Vector3.Zero),
+                MeshPart.At(MeshBuilder.Sphere(0.03f, Palette.DoorHandle), new Vector3(width - 0.1f, height * 0.47f, -0.07f), Vector3.Zero),
+            ],
+            [MeshPart.At(MeshBuilder.Box(new Vector3(width * 0.45f, height * 0.25f, 0.05f), Palette.Glass), new Vector3(width / 2f, height * 0.72f, -0.025f), Vector3.Zero)],
+            new Vector3(width / 2f, height / 2f, -0.025f),
+            leafSize);
+        Doors.Build(room, P(0, 0, 0), width, height, yaw, (hinge, leaf, -openAngle), null);
         room.Obstacle(L(width / 2f, 0, -0.025f), new Vector2(width, 0.12f), yaw - openAngle);
     }
 
-    /// <summary>A double door with windowed leaves, both swung open by <paramref name="openAngle"/>.</summary>
+    /// <summary>A double door with windowed leaves, each swinging open by <paramref name="openAngle"/>.</summary>
     public static void DoubleDoor(RoomBuilder room, Vector3 centre, float width, float height, float yaw, float openAngle)
     {
         var turn = Platform.Scenes.Euler.ToQuaternion(0, yaw, 0);
@@ -112,6 +119,7 @@ internal static class Furniture
         room.Solid.Box(P(-(width / 2f) - 0.05f, height / 2f, 0), new Vector3(0.1f, height, depth), Palette.MetalDark, yaw);
         room.Solid.Box(P((width / 2f) + 0.05f, height / 2f, 0), new Vector3(0.1f, height, depth), Palette.MetalDark, yaw);
         room.Solid.Box(P(0, height + 0.05f, 0), new Vector3(width + 0.2f, 0.1f, depth), Palette.MetalDark, yaw);
+        var leaves = new (Vector3 Hinge, Doors.Leaf Shape, float OpenAngle)[2];
         foreach (var side in new[] { -1f, 1f })
         {
             var hinge = P(side * width / 2f, 0, -(depth / 2f));
@@ -119,11 +127,20 @@ internal static class Furniture
             var leafTurn = Platform.Scenes.Euler.ToQuaternion(0, leafYaw, 0);
             Vector3 L(float x, float y, float z) => hinge + Vector3.Transform(new Vector3(x, y, z), leafTurn);
             var leaf = width / 2f;
-            room.Solid.Rounded(L(-side * leaf / 2f, height / 2f, -0.025f), new Vector3(leaf - 0.02f, height - 0.02f, 0.045f), 0.01f, Palette.ChairBlue, leafYaw);
-            room.Glass.Box(L(-side * leaf / 2f, height * 0.66f, -0.025f), new Vector3(leaf * 0.6f, height * 0.4f, 0.05f), Palette.Glass, leafYaw);
-            room.Solid.Box(L(-side * (leaf - 0.12f), height * 0.45f, -0.07f), new Vector3(0.04f, 0.3f, 0.04f), Palette.Metal, leafYaw);
+            var leafSize = new Vector3(leaf - 0.02f, height - 0.02f, 0.045f);
+            var shape = new Doors.Leaf(
+                [
+                    MeshPart.At(MeshBuilder.RoundedBox(leafSize, 0.01f, Palette.ChairBlue), new Vector3(-side * leaf / 2f, height / 2f, -0.025f), Vector3.Zero),
+                    MeshPart.At(MeshBuilder.Box(new Vector3(0.04f, 0.3f, 0.04f), Palette.Metal), new Vector3(-side * (leaf - 0.12f), height * 0.45f, -0.07f), Vector3.Zero),
+                ],
+                [MeshPart.At(MeshBuilder.Box(new Vector3(leaf * 0.6f, height * 0.4f, 0.05f), Palette.Glass), new Vector3(-side * leaf / 2f, height * 0.66f, -0.025f), Vector3.Zero)],
+                new Vector3(-side * leaf / 2f, height / 2f, -0.025f),
+                leafSize);
+            leaves[side < 0 ? 0 : 1] = (hinge, shape, side * openAngle);
             room.Obstacle(L(-side * leaf / 2f, 0, -0.025f), new Vector2(leaf, 0.12f), leafYaw);
         }
+
+        Doors.Build(room, P(0, 0, 0), width, height, yaw, leaves[0], leaves[1]);
     }
 
     /// <summary>A row of lockers along a wall facing +Z turned by <paramref name="yaw"/>.</summary>
