@@ -10,13 +10,16 @@ namespace HallMonitor.Game.Content.Hands;
 /// <summary>
 /// A model in the right palm for every holdable thing, hidden until picked, at its item index in
 /// the list the player reads. A tool is held by its grip; anything else by its middle. The bat
-/// and the ruler carry the contact volumes a swing opens; each item has a small solid ball so a
+/// and the ruler carry the contact volumes a swing opens, reaching across the desk; each item has a small solid ball so a
 /// throw lands on the floor.
 /// </summary>
 internal static class HandItems
 {
     private static readonly Material ItemMaterial = new(Color.White) { Name = "Items" };
-    private static readonly string[] FistBones = ["FingersR", "FingersL"];
+    private static readonly float[] FistSides = [1f, -1f];
+
+    /// <summary>How far ahead of the eye a punch or a swing meets the kid across the desk.</summary>
+    private const float Reach = 1.55f;
 
     public sealed record Parts(SceneObject?[] Items, BoxCollider Bat, BoxCollider Ruler);
 
@@ -29,8 +32,8 @@ internal static class HandItems
             items[row.ItemIndex] = Item(holdPoint, row);
         }
 
-        var bat = Volume(items[ItemIndices.BaseballBat]!, "Bat", new Vector3(0, 0.4f, 0), new Vector3(0.12f, 0.5f, 0.12f));
-        var ruler = Volume(items[ItemIndices.Ruler]!, "Hit", new Vector3(0, 0.2f, 0), new Vector3(0.08f, 0.45f, 0.05f));
+        var bat = Volume(items[ItemIndices.BaseballBat]!, "Bat", new Vector3(0, 0.3f, Reach - 0.6f), new Vector3(0.6f, 1.0f, 1.6f));
+        var ruler = Volume(items[ItemIndices.Ruler]!, "Hit", new Vector3(0, 0.3f, Reach - 0.6f), new Vector3(0.6f, 1.0f, 1.6f));
         return new Parts(items, bat, ruler);
     }
 
@@ -68,18 +71,22 @@ internal static class HandItems
         });
     }
 
-    /// <summary>The fists' contact balls, tagged "Hand", waiting switched off until a punch lands.</summary>
+    /// <summary>
+    /// The fists' contact balls, tagged "Hand", waiting switched off until a punch lands. The kid
+    /// stands across the desk, out of arm's reach, so they sit where a punch aimed at the kid meets
+    /// it: ahead of the hands along the view.
+    /// </summary>
     public static SceneObject[] Fists(SceneObject hands) =>
     [
-        .. FistBones.Select(bone =>
+        .. FistSides.Select(side =>
         {
-            var fist = hands.World.CreateObject("Fist" + bone[^1], hands.FindChild(bone) ?? hands);
+            var fist = hands.World.CreateObject(side < 0 ? "FistL" : "FistR", hands);
             fist.Tag = "Hand";
             fist.Layer = Layers.HandItem;
-            fist.Transform.LocalPosition = new Vector3(0, 0, 0.03f);
+            fist.Transform.LocalPosition = new Vector3(side * 0.12f, -0.15f, Reach);
             fist.AddComponent<SphereCollider>(c =>
             {
-                c.Radius = 0.07f;
+                c.Radius = 0.3f;
                 c.IsTrigger = true;
             });
             fist.SetActive(false);
