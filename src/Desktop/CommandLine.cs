@@ -23,6 +23,11 @@ public static class CommandLine
           --frame-time S     advance S seconds of game time each frame, whatever the real time
                              (repeatable window runs; headless the default is 1/60)
           --dump-audio FILE  write the sound of the run to a WAV file (headless only)
+          --record FILE      write every input of the run, with its scene, seed and frame
+                             time, to FILE (the frame time is 1/60 unless given)
+          --replay FILE      play FILE's inputs back in its scene, seed and frame time, headless
+                             or in the window; stops a second after the last input unless
+                             --frames says otherwise
           --show-fps         draw the frames-per-second counter
           --no-ads           show no ads; rewards are paid at once
           --probe-url URL    probe URL in the connection check instead of the built-in
@@ -47,6 +52,8 @@ public static class CommandLine
         ["--screenshot"] = new(true, (o, v) => o with { ScreenshotPath = v }),
         ["--data-dir"] = new(true, (o, v) => o with { DataFolder = v }),
         ["--dump-audio"] = new(true, (o, v) => o with { DumpAudioPath = v }),
+        ["--record"] = new(true, (o, v) => o with { RecordPath = v }),
+        ["--replay"] = new(true, (o, v) => o with { ReplayPath = v }),
         ["--probe-url"] = new(true, (o, v) => o with { ProbeUrls = [.. o.ProbeUrls ?? [], v] }, Repeatable: true),
     };
 
@@ -95,6 +102,11 @@ public static class CommandLine
         if (options.DumpAudioPath is not null && !options.Headless)
         {
             return Refuse("--dump-audio works only with --headless");
+        }
+
+        if (options.ReplayPath is not null && (options.Scene is not null || options.Seed is not null || options.FrameTime is not null || options.RecordPath is not null))
+        {
+            return Refuse("--replay takes its scene, seed and frame time from its file; leave out --scene, --seed, --frame-time and --record");
         }
 
         return new(options, null);

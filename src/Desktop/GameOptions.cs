@@ -33,5 +33,11 @@ public sealed record GameOptions
     /// <summary>The ad manager shows no ads and pays every reward at once.</summary>
     public bool NoAds { get; init; }
 
+    /// <summary>Write every input of the run, with its scene, seed and frame time, to this file.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play the inputs of this recording back instead of reading the mouse and keyboard.</summary>
+    public string? ReplayPath { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -1,9 +1,11 @@
 using HallMonitor.Desktop.Audio;
+using HallMonitor.Desktop.Input;
 using HallMonitor.Desktop.UI;
 using HallMonitor.Desktop.Window;
 using HallMonitor.Game.Content;
 using HallMonitor.Platform.App;
 using HallMonitor.Platform.Hosting;
+using HallMonitor.Platform.Input;
 
 namespace HallMonitor.Desktop;
 
@@ -58,6 +60,32 @@ public static class Program
 
     private static int Run(GameOptions options)
     {
+        InputReplay? replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            if (InputFiles.Load(replayPath, out var error) is not { } recording)
+            {
+                Console.Error.WriteLine($"HallMonitor: {TerminalText.Escape(error!)}");
+                return BadArguments;
+            }
+
+            // The run repeats only in the scene, seed and frame time it was recorded with.
+            replay = new InputReplay(recording);
+            options = options with
+            {
+                Scene = recording.Scene,
+                Seed = recording.Seed,
+                FrameTime = recording.FrameTime,
+                Frames = options.Frames ?? (int)Math.Min(int.MaxValue, recording.LastFrame + ReplayTailFrames),
+            };
+        }
+
+        if (options.RecordPath is not null)
+        {
+            // A recording repeats only with a known seed and a fixed frame time.
+            options = options with { Seed = options.Seed ?? Environment.TickCount, FrameTime = options.FrameTime ?? (1f / 60f) };
+        }
+
         var dataFolder = GameSetup.DataFolderOf(options);
         using var folderLock = DataFolderLock.Take(dataFolder);
         if (folderLock.HeldElsewhere)
@@ -89,21 +117,40 @@ public static class Program
             return BadArguments;
         }
 
-        if (options.Headless)
+        using var inputRecorder = options.RecordPath is null ? null : new InputRecorder(world.Input, world.Time, new InputRecording
         {
-            if (options.ScreenshotPath is { } path)
+            Scene = GameSetup.SceneNamed(world, options.Scene ?? world.Scenes.FirstScene ?? "") ?? options.Scene,
+            Seed = options.Seed,
+            FrameTime = options.FrameTime,
+        });
+        try
+        {
+            if (options.Headless)
             {
-                world.Rendering.ScreenCapture.Request(path);
+                if (options.ScreenshotPath is { } path)
+                {
+                    world.Rendering.ScreenCapture.Request(path);
+                }
+
+                return RunHeadless(world, options, replay);
             }
 
-            return RunHeadless(world, options);
+            var window = new GameWindow(world, WindowParts.Create(options, replay), options.FrameTime);
+            return window.Run(options.Frames, options.ScreenshotPath) ? Success : Failure;
         }
-
-        var window = new GameWindow(world, WindowParts.Create(options), options.FrameTime);
-        return window.Run(options.Frames, options.ScreenshotPath) ? Success : Failure;
+        finally
+        {
+            if (inputRecorder is not null && InputFiles.Save(options.RecordPath!, inputRecorder.Recording, world.Log.Error))
+            {
+                world.Log.Info($"Input recording written to {options.RecordPath} ({inputRecorder.Recording.Inputs.Count} inputs)");
+            }
+        }
     }
 
-    private static int RunHeadless(World world, GameOptions options)
+    /// <summary>A replay runs on this many frames after its last input, so what that input started is seen.</summary>
+    private const int ReplayTailFrames = 60;
+
+    private static int RunHeadless(World world, GameOptions options, InputReplay? replay)
     {
         var host = new HeadlessHost(world, options.FrameTime ?? (1f / 60f));
         AudioRecorder? recorder = null;
@@ -117,6 +164,7 @@ public static class Program
             var frames = options.Frames ?? int.MaxValue;
             for (var i = 0; i < frames && !world.App.QuitRequested; i++)
             {
+                replay?.FeedFrame(world);
                 host.RunFrame();
                 recorder?.RecordFrame();
             }

@@ -2,6 +2,7 @@ using HallMonitor.Desktop.Audio;
 using HallMonitor.Desktop.Input;
 using HallMonitor.Desktop.Rendering;
 using HallMonitor.Desktop.UI;
+using HallMonitor.Platform.Input;
 
 namespace HallMonitor.Desktop.Window;
 
@@ -11,10 +12,13 @@ namespace HallMonitor.Desktop.Window;
 /// </summary>
 public static class WindowParts
 {
-    public static IReadOnlyList<IWindowPart> Create(GameOptions options)
+    /// <param name="options">The command line.</param>
+    /// <param name="replay">A recording to play in place of the mouse and keyboard, or null.</param>
+    public static IReadOnlyList<IWindowPart> Create(GameOptions options, InputReplay? replay = null)
     {
         var scene = new SceneRendererPart();
-        var parts = new List<IWindowPart> { new PointerAndKeysPart(), new KeepAwakePart(), new AudioOutputPart(), scene, new InterfacePart(scene.TryGetTargetTexture) };
+        IWindowPart input = replay is null ? new PointerAndKeysPart() : new ReplayPart(replay);
+        var parts = new List<IWindowPart> { input, new KeepAwakePart(), new AudioOutputPart(), scene, new InterfacePart(scene.TryGetTargetTexture) };
         if (options.ShowFps)
         {
             parts.Add(new FpsCounterPart());

@@ -34,8 +34,18 @@ public sealed class InputState
 
     public bool IsHeld(Key key) => IsKnown(key) && _held[(int)key];
 
+    /// <summary>Told of every touch fed, as it is fed (a recorder listens here).</summary>
+    public event Action<Touch>? TouchFed;
+
+    /// <summary>Told of every key fed going down (true) or up (false).</summary>
+    public event Action<Key, bool>? KeyFed;
+
     /// <summary>Queues a touch for the next frame.</summary>
-    public void FeedTouch(Touch touch) => _touchesNext.Add(touch);
+    public void FeedTouch(Touch touch)
+    {
+        _touchesNext.Add(touch);
+        TouchFed?.Invoke(touch);
+    }
 
     /// <summary>Queues a key going down (pressed this coming frame and held until released).</summary>
     public void FeedKeyDown(Key key)
@@ -44,6 +54,7 @@ public sealed class InputState
         {
             _pressedNext[(int)key] = true;
             _heldNext[(int)key] = true;
+            KeyFed?.Invoke(key, true);
         }
     }
 
@@ -52,6 +63,7 @@ public sealed class InputState
         if (IsKnown(key))
         {
             _heldNext[(int)key] = false;
+            KeyFed?.Invoke(key, false);
         }
     }
 
