@@ -67,4 +67,10 @@ internal static class KeyTable
         (KeyboardKey.F11, GameKey.F11),
         (KeyboardKey.F12, GameKey.F12),
     ];
+
+    /// <summary>Raylib key code to its row in <see cref="Keys"/> (the first row of that code).</summary>
+    public static readonly IReadOnlyDictionary<int, int> ByRaylib = Keys
+        .Select((row, index) => (Code: (int)row.Raylib, Index: index))
+        .GroupBy(k => k.Code)
+        .ToDictionary(g => g.Key, g => g.First().Index);
 }

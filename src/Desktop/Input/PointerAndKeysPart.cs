@@ -9,6 +9,7 @@ namespace HallMonitor.Desktop.Input;
 public sealed class PointerAndKeysPart : IWindowPart
 {
     private readonly MouseTouch _mouse = new();
+    private readonly bool[] _downFed = new bool[KeyTable.Keys.Length];
 
     public void Start(World world)
     {
@@ -27,19 +28,39 @@ public sealed class PointerAndKeysPart : IWindowPart
             world.Input.FeedTouch(first);
         }
 
+        // Raylib queues every key press as it happens, so a tap that goes down and up between two
+        // frames is still seen here, where its pressed and released states never are.
+        Array.Clear(_downFed);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (KeyTable.ByRaylib.TryGetValue(key, out var index))
+            {
+                FeedDown(world, index);
+            }
+        }
+
         var keys = KeyTable.Keys;
         for (var i = 0; i < keys.Length; i++)
         {
             if (Raylib.IsKeyPressed(keys[i].Raylib))
             {
-                world.Input.FeedKeyDown(keys[i].Game);
+                FeedDown(world, i);
             }
 
             // A key tapped within one frame is both: pressed this frame, and not held after it.
-            if (Raylib.IsKeyReleased(keys[i].Raylib))
+            if (Raylib.IsKeyReleased(keys[i].Raylib) || (_downFed[i] && !Raylib.IsKeyDown(keys[i].Raylib)))
             {
                 world.Input.FeedKeyUp(keys[i].Game);
             }
+        }
+    }
+
+    private void FeedDown(World world, int index)
+    {
+        if (!_downFed[index])
+        {
+            _downFed[index] = true;
+            world.Input.FeedKeyDown(KeyTable.Keys[index].Game);
         }
     }
 
