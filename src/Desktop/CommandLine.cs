@@ -29,6 +29,7 @@ public static class CommandLine
                              or in the window; stops a second after the last input unless
                              --frames says otherwise
           --show-fps         draw the frames-per-second counter
+          --dev-tools        developer keys: P pauses and resumes, A and I save screen captures
           --no-ads           show no ads; rewards are paid at once
           --probe-url URL    probe URL in the connection check instead of the built-in
                              addresses; give it again for more (tried in order)
@@ -43,6 +44,7 @@ public static class CommandLine
     {
         ["--headless"] = new(false, (o, _) => o with { Headless = true }),
         ["--show-fps"] = new(false, (o, _) => o with { ShowFps = true }),
+        ["--dev-tools"] = new(false, (o, _) => o with { DevTools = true }),
         ["--no-ads"] = new(false, (o, _) => o with { NoAds = true }),
         ["--help"] = new(false, (o, _) => o with { ShowHelp = true }),
         ["--frames"] = new(true, (o, v) => o with { Frames = ParseInt("--frames", v, minimum: 1) }),

@@ -30,6 +30,9 @@ public sealed record GameOptions
 
     public bool ShowFps { get; init; }
 
+    /// <summary>The developer's capture and pause keys.</summary>
+    public bool DevTools { get; init; }
+
     /// <summary>The ad manager shows no ads and pays every reward at once.</summary>
     public bool NoAds { get; init; }
 

@@ -49,6 +49,7 @@ public static class GameSetup
         world.Store = store;
         SaveProblemNotice.Install(world, store);
         var network = NetworkSetup.Wire(world, options.ProbeUrls);
+        world.App.DevTools = options.DevTools;
         return new GameSession(world, logFile, network);
     }
 

@@ -20,6 +20,12 @@ public sealed class Application
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>The developer's tools (screen captures, the pause key) are switched on for this run.</summary>
+    public bool DevTools { get; set; }
+
+    /// <summary>The machine's local date and time, for names of files a person looks for; never for game timing.</summary>
+    public Func<DateTime> LocalTime { get; set; } = static () => DateTime.Now;
+
     internal event Action<bool>? PauseChanged;
 
     /// <summary>Asks the host to stop after this frame; safe from any thread.</summary>
