@@ -44,6 +44,9 @@ public sealed class LanguageSelector : Component
 
         World.Store.SetInt("PopupShown", 1);
         World.Store.SetInt("SelectedLanguage", lang);
+
+        // Saved as it is chosen: a kill later in the level must not undo the choice.
+        World.Store.Flush();
         for (var i = 0; i < PopupCheckmarks.Length; i++)
         {
             PopupCheckmarks[i]?.SetActive(false);
