@@ -5,7 +5,6 @@ using HallMonitor.Game.Npc;
 using HallMonitor.Platform.Animation;
 using HallMonitor.Platform.Navigation;
 using HallMonitor.Platform.Physics;
-using HallMonitor.Platform.Rendering;
 using HallMonitor.Platform.Scenes;
 
 namespace HallMonitor.Game.Content.Npcs;
@@ -38,23 +37,7 @@ internal static class KidBehaviour
         hitVolume.Radius = 0.45f;
         hitVolume.Height = 1.5f;
 
-        var head = root.FindChild(KidBones.Head)!;
-        var stars = world.CreateObject("DizzyParticles", head);
-        stars.Transform.LocalPosition = new Vector3(0, 0.32f, 0);
-        stars.AddComponent<ParticleSystem>(p =>
-        {
-            p.Shape = EmitterShape.Sphere;
-            p.ShapeRadius = 0.16f;
-            p.Rate = 24f;
-            p.Lifetime = 0.7f;
-            p.Speed = 0.15f;
-            p.StartSize = 0.07f;
-            p.EndSize = 0.02f;
-            p.StartColor = new Color(1f, 0.92f, 0.2f);
-            p.EndColor = new Color(1f, 0.75f, 0.1f, 0.4f);
-            p.Round = false;
-        });
-        stars.SetActive(false);
+        var stars = DizzyStars.Add(root);
 
         var leftFist = root.FindChild(KidAttachments.LeftFist)!;
         var rightFist = root.FindChild(KidAttachments.RightFist)!;
