@@ -10,12 +10,12 @@ namespace HallMonitor.Game.Tests.Harness;
 /// Levels in rotation for a long stretch of game time, headless at a coarse fixed frame time,
 /// played by <see cref="AutoPlayer"/>. The managed heap and the object count, taken each time
 /// the classroom has just loaded, must stay flat after the first ten minutes.
-/// <c>HALLMONITOR_SOAK_MINUTES</c> sets the game time (tools/soak.sh runs two hours).
+/// Two hours of game time; <c>HALLMONITOR_SOAK_MINUTES</c> sets another (tools/soak.sh runs ten hours).
 /// </summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {
     private const float FrameTime = 1f / 30f;
-    private const int DefaultMinutes = 15;
+    private const int DefaultMinutes = 120;
     private const float SettledMinutes = 10;
 
     [Fact]
