@@ -21,6 +21,8 @@ internal static class HandItems
     /// <summary>How far ahead of the eye a punch or a swing meets the kid across the desk.</summary>
     private const float Reach = 1.55f;
 
+    private const float WornItemScale = 0.45f;
+
     public sealed record Parts(SceneObject?[] Items, BoxCollider Bat, BoxCollider Ruler);
 
     public static Parts Build(SceneObject hands)
@@ -43,7 +45,11 @@ internal static class HandItems
         var centre = (mesh.BoundsMin + mesh.BoundsMax) / 2f;
         var item = holdPoint.World.CreateObject(row.Name, holdPoint);
         item.Layer = Layers.HandItem;
-        item.Transform.LocalPosition = row.Kind == ItemKind.Tool ? Vector3.Zero : -centre;
+
+        // Caps, masks and the jetpack are modelled to fit a kid; in the palm, this close to the eye, they are held smaller.
+        var scale = row.Kind == ItemKind.Tool ? 1f : WornItemScale;
+        item.Transform.LocalPosition = row.Kind == ItemKind.Tool ? Vector3.Zero : new Vector3(0, 0.02f, 0.06f) - (centre * scale);
+        item.Transform.LocalScale = new Vector3(scale);
         item.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
