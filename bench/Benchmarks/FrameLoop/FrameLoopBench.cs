@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using HallMonitor.Desktop;
 using HallMonitor.Game.Content;
 using HallMonitor.Platform.Ads;
 using HallMonitor.Platform.Hosting;
@@ -10,7 +11,7 @@ namespace HallMonitor.Benchmarks.FrameLoop;
 /// Runs scenes headless for many frames with a fixed frame time and prints, per scene, the time
 /// per frame (median, 99th percentile, worst), managed bytes per frame, how many frames allocated
 /// at all and the most one did, and collections by generation. Levels are played through their
-/// interface by <see cref="LevelPlayer"/> (kids stamped, popups, end screen, restart), not left idle.
+/// interface by <see cref="LevelPlayer"/> (kids stamped, popups, end screen, the next level), not left idle.
 /// <c>frameloop [--scene NAME] [--frames N] [--walkers N] [--ad FORMAT]</c>; without --scene every
 /// game scene and the benchmark's own busy hall are run; with --ad (Interstitial, Rewarded or
 /// AppOpen) an ad of that format covers the scene while it is measured.
@@ -72,6 +73,9 @@ public static class FrameLoopBench
         // A returning player's level: the first run's tutorial and language choice are behind them.
         world.Store.SetString("TutDone", "Done");
         world.Store.SetInt("PopupShown", 1);
+
+        // The game's own timed ads would cover the level the scripted finger plays.
+        NoAdsSwitch.Install(world);
         GameScenes.RegisterAll(world);
         BusyHall.Register(world, walkers);
         ToolStorm.Register(world);
@@ -98,7 +102,7 @@ public static class FrameLoopBench
         var loadedAt = -1;
         world.Scenes.Loaded += _ => loadedAt = 0;
 
-        // A level is played once through (every kind of frame seen once) and restarted before measuring.
+        // A level is played once through (every kind of frame seen once) and the next one loaded before measuring.
         var warmUp = 0;
         while (warmUp < WarmUpFrames || (player.CanPlay && warmUp < MaxWarmUpFrames && (loadedAt < 0 || loadedAt < FramesAfterLoad)))
         {

@@ -10,8 +10,8 @@ namespace HallMonitor.Benchmarks.FrameLoop;
 /// <summary>
 /// Plays a level through its interface the way a player's finger would: a kid that has stood at
 /// the checkpoint for a second is stamped (approve, reject, in turn) by tapping the stamp buttons,
-/// and the end screen's PLAY AGAIN is tapped a second after it shows. Kids arrive, popups open
-/// and the level restarts, all through the real frame loop. Feed it before each frame.
+/// and the end screen's NEXT is tapped a second after it shows. Kids arrive, popups open and the
+/// next level of the rotation loads, all through the real frame loop. Feed it before each frame.
 /// </summary>
 internal sealed class LevelPlayer
 {
@@ -23,7 +23,7 @@ internal sealed class LevelPlayer
     private Widget? _reject;
     private SceneObject? _stamps;
     private SceneObject? _end;
-    private Widget? _again;
+    private Widget? _next;
     private int _waited;
     private int _stamped;
     private Vector2? _lift;
@@ -49,9 +49,9 @@ internal sealed class LevelPlayer
             return;
         }
 
-        if (_end is { ActiveInHierarchy: true } && _again is not null)
+        if (_end is { ActiveInHierarchy: true } && _next is not null)
         {
-            WaitThenTap(_again);
+            WaitThenTap(_next);
             return;
         }
 
@@ -92,7 +92,7 @@ internal sealed class LevelPlayer
         _approve = _world.Find("Approve", includeInactive: true)?.GetComponent<Widget>();
         _reject = _world.Find("Reject", includeInactive: true)?.GetComponent<Widget>();
         _end = _world.Find("LevelCompleteMenu", includeInactive: true);
-        _again = _world.Find("PlayAgain", includeInactive: true)?.GetComponent<Widget>();
+        _next = _world.Find("Next", includeInactive: true)?.GetComponent<Widget>();
         _waited = 0;
         _lift = null;
     }

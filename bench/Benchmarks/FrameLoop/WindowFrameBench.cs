@@ -11,7 +11,8 @@ namespace HallMonitor.Benchmarks.FrameLoop;
 /// The windowed game itself (every window part: input, sound, the 3D scene, the interface) playing
 /// a level through <see cref="LevelPlayer"/> at the game's own 60 frames per second, with a fixed
 /// frame time so a run repeats. Prints, per frame from one frame's start to the next (so the
-/// pacing wait is in it), the median, 99th percentile and worst, the managed bytes and collections.
+/// pacing wait is in it), the median, 99th percentile and worst, the managed bytes and collections,
+/// and the process's peak memory with the managed heap's share.
 /// Run under a display: <c>xvfb-run -a -s "-screen 0 1280x720x24" … window [--scene NAME] [--frames N] [--unpaced]</c>.
 /// </summary>
 public static class WindowFrameBench
@@ -51,6 +52,7 @@ public static class WindowFrameBench
         var world = new World(new WorldOptions { Seed = 1, ContainFailures = true });
         world.Store.SetString("TutDone", "Done");
         world.Store.SetInt("PopupShown", 1);
+        NoAdsSwitch.Install(world);
         GameScenes.RegisterAll(world);
         if (!GameSetup.LoadStartScene(world, scene))
         {
@@ -69,6 +71,9 @@ public static class WindowFrameBench
 
         Console.WriteLine(FrameRecord.Header);
         Console.WriteLine(watch.Record.Line(scene + (paced ? "" : " unpaced")));
+        var memory = GC.GetGCMemoryInfo();
+        using var process = Process.GetCurrentProcess();
+        Console.WriteLine($"peak memory: {process.PeakWorkingSet64 / (1024 * 1024)} MiB resident, of it the managed heap {memory.TotalCommittedBytes / (1024 * 1024)} MiB committed ({GC.GetTotalMemory(false) / (1024 * 1024)} MiB live)");
         Console.WriteLine("bytes in measured frames by window part (before frame / draw): " + string.Join(", ", measured.Select(p => $"{p.Name} {p.BeforeFrameBytes}/{p.DrawBytes}")));
         return 0;
     }
@@ -147,7 +152,7 @@ public static class WindowFrameBench
             }
             else if (++_warmUp >= WarmUpFrames && (!_player.CanPlay || _warmUp >= MaxWarmUpFrames || (_loads > 0 && !afterLoad)))
             {
-                // A level is played once through and restarted before measuring.
+                // A level is played once through and the next one loaded before measuring.
                 _measuring = true;
                 Record.Begin();
             }
