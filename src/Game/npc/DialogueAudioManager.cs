@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Audio;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.Scenes;
@@ -21,9 +22,15 @@ public sealed partial class DialogueAudioManager : Component
     public AudioSource? audioSource;
     public LanguageSelector? languageSelector;
 
+    /// <summary>The kid's name on its subtitles.</summary>
+    public string speakerName = "";
+
+    public Subtitles? subtitles;
+
     protected override void OnCreate()
     {
         audioSource ??= SceneObject.AddComponent<AudioSource>(s => s.Volume = 0.75f);
+        subtitles ??= World.Objects.FindComponent<Subtitles>(includeInactive: true);
         languageSelector = World.Objects.FindComponent<LanguageSelector>(includeInactive: true);
         if (languageSelector is null)
         {
@@ -83,7 +90,12 @@ public sealed partial class DialogueAudioManager : Component
             return;
         }
 
-        audioSource.Clip = clips[Random.Range(0, clips.Length)];
+        var clip = clips[Random.Range(0, clips.Length)];
+        audioSource.Clip = clip;
         audioSource.Play();
+        if (subtitles.IsAlive())
+        {
+            subtitles!.ShowLine(speakerName, clip);
+        }
     }
 }

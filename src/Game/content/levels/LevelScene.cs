@@ -54,6 +54,7 @@ internal static class LevelScene
 
         var audio = LevelAudio.Install(world.CreateObject("AudioManager"));
         LevelDisco.Install(world, layout);
+        LevelSubtitles.Install(world);
 
         var ui = LevelInterface.Build(world);
         LevelShell.Install(world, ui);

@@ -15,6 +15,7 @@ internal static class KidVoices
     {
         var library = VoiceLibrary.Shared(log);
         var name = VoiceOf(look);
+        voice.speakerName = look.Name;
         voice.entryDialoguesHindi = Clips(library, VoiceLibrary.Greeting, VoiceLibrary.Hindi, name);
         voice.entryDialoguesEnglish = Clips(library, VoiceLibrary.Greeting, VoiceLibrary.English, name);
         voice.toolDialogues = [.. VoiceLibrary.LineKeys.Select(key => new DialogueAudioManager.ToolDialogues
