@@ -33,6 +33,9 @@ public sealed class AudioSource : Component
     /// <summary>Keeps playing while the listener is paused (the pause menu's own sounds).</summary>
     public bool IgnoreListenerPause;
 
+    /// <summary>Which of the player's volumes applies.</summary>
+    public AudioChannel Channel;
+
     // Slot 0 is the source's own clip; the rest are one-shots.
     private readonly Voice[] _voices = new Voice[1 + MaxOneShots];
     private readonly long[] _startedAt = new long[1 + MaxOneShots];

@@ -20,6 +20,9 @@ public sealed class AudioSystem
     private readonly World _world;
     private readonly List<AudioSource> _sources = [];
     private double _unplayedFrames;
+    private float _master = 1f;
+    private float _music = 1f;
+    private float _effects = 1f;
 
     internal AudioSystem(World world) => _world = world;
 
@@ -39,6 +42,27 @@ public sealed class AudioSystem
     public bool HasOutput { get; set; }
 
     public Limiter Limiter { get; } = new(SampleRate);
+
+    /// <summary>The player's volume over everything, 0 to 1.</summary>
+    public float MasterVolume
+    {
+        get => _master;
+        set => _master = Volume(value);
+    }
+
+    /// <summary>The player's volume of <see cref="AudioChannel.Music"/> sources, 0 to 1.</summary>
+    public float MusicVolume
+    {
+        get => _music;
+        set => _music = Volume(value);
+    }
+
+    /// <summary>The player's volume of <see cref="AudioChannel.Effects"/> sources, 0 to 1.</summary>
+    public float EffectsVolume
+    {
+        get => _effects;
+        set => _effects = Volume(value);
+    }
 
     /// <summary>Sources on active objects, in the order they were enabled.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
@@ -60,7 +84,8 @@ public sealed class AudioSystem
             }
 
             var (left, right) = Gains(source, listener);
-            source.MixInto(output, SampleRate, left, right);
+            var channel = _master * (source.Channel == AudioChannel.Music ? _music : _effects);
+            source.MixInto(output, SampleRate, left * channel, right * channel);
         }
 
         Limiter.Process(output);
@@ -116,6 +141,8 @@ public sealed class AudioSystem
     internal void Add(AudioSource source) => _sources.Add(source);
 
     internal void Remove(AudioSource source) => _sources.Remove(source);
+
+    private static float Volume(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
 
     private bool Holds(AudioSource source) => Held || (ListenerPaused && !source.IgnoreListenerPause);
 
