@@ -8,7 +8,7 @@ namespace HallMonitor.Desktop.Rendering;
 /// <summary>
 /// The 3D scene in the window: every enabled camera drawn under the interface. It also answers the
 /// game's requests to render a camera on demand and read a render target back, and toggles
-/// fullscreen with F11.
+/// full screen as the game asks (F11 and Alt+Enter flip it).
 /// </summary>
 public sealed class SceneRendererPart : IWindowPart
 {
@@ -31,7 +31,13 @@ public sealed class SceneRendererPart : IWindowPart
 
     public void BeforeFrame(World world)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            world.App.Fullscreen = !world.App.Fullscreen;
+        }
+
+        if (world.App.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             Raylib.ToggleBorderlessWindowed();
         }

@@ -54,6 +54,7 @@ public sealed class MusicManager : Component
             s.Clip = musicClip;
             s.Loop = true;
             s.Volume = normalVolume;
+            s.Channel = AudioChannel.Music;
         });
         audioSource.Play();
     }

@@ -18,6 +18,9 @@ public sealed class Application
     /// <summary>The host keeps the display from sleeping while this is set.</summary>
     public bool KeepScreenAwake { get; set; }
 
+    /// <summary>The window fills the screen while set; the host follows it, and its full-screen keys flip it.</summary>
+    public bool Fullscreen { get; set; }
+
     public bool IsPaused { get; private set; }
 
     /// <summary>The developer's tools (screen captures, the pause key) are switched on for this run.</summary>

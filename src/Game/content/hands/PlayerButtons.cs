@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Input;
 using HallMonitor.Platform.Rendering;
 using HallMonitor.Platform.Scenes;
@@ -35,23 +36,16 @@ internal static class PlayerButtons
         return new Parts(buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);
     }
 
-    /// <summary>The label of a key as its cap shows it.</summary>
-    public static string CapText(Key key) => key switch
-    {
-        Key.Space => "SPACE",
-        _ => key.ToString(),
-    };
-
     private static Button RoundButton(SceneObject canvas, string name, string label, Color colour, Key key, Vector2 place)
     {
         var button = UiBuild.Button(canvas, name, Anchors.BottomRight, place, new Vector2(Size), UiPictures.RoundButton(colour), label, 34);
         button.SceneObject.AddComponent<ButtonKey>(k => k.key = key);
 
-        var text = CapText(key);
-        var width = text.Length > 1 ? 104 : 56;
-        var cap = UiBuild.Image(button.SceneObject, "KeyCap", Anchors.TopLeft, new Vector2(-6, 6), new Vector2(width, 56), UiPictures.Button(Color.FromHex("#2B2B35"), width, 56, 14));
+        var text = KeyCaps.Text(key);
+        var width = KeyCaps.Width(text);
+        var cap = UiBuild.Image(button.SceneObject, "KeyCap", Anchors.TopLeft, new Vector2(-6, 6), new Vector2(width, KeyCaps.Height), UiPictures.Button(Color.FromHex("#2B2B35"), (int)width, (int)KeyCaps.Height, 14));
         cap.CatchesTaps = false;
-        var capLabel = UiBuild.Text(cap.SceneObject, "Key", Anchors.Center, Vector2.Zero, new Vector2(width, 56), text, text.Length > 1 ? 24 : 34, Color.White);
+        var capLabel = UiBuild.Text(cap.SceneObject, "Key", Anchors.Center, Vector2.Zero, new Vector2(width, KeyCaps.Height), text, KeyCaps.FontSize(text), Color.White);
         capLabel.Bold = true;
         return button;
     }

@@ -9,7 +9,7 @@ namespace HallMonitor.Game.Content.Shell;
 
 /// <summary>
 /// What the shell adds to a level: the survivors and popup keys, the menu manager, the pause and
-/// help buttons, the pause menu (resume, next level, quit), the short controls hint, and the end
+/// help buttons, the pause menu (resume, next level, settings, quit), the short controls hint, and the end
 /// screen's button that moves on to the next level.
 /// </summary>
 internal static class LevelShell
@@ -31,14 +31,17 @@ internal static class LevelShell
 
         var pauseMenu = UiBuild.Stretched(canvas, "PauseMenu").SceneObject;
         ShellUi.Backdrop(pauseMenu, "Dim", ShellUi.Dim);
-        var panel = ShellUi.Panel(pauseMenu, "Panel", Vector2.Zero, new Vector2(760, 760), ShellUi.Navy).SceneObject;
+        var panel = ShellUi.Panel(pauseMenu, "Panel", Vector2.Zero, new Vector2(760, 940), ShellUi.Navy).SceneObject;
         panel.AddComponent<PopIn>();
-        ShellUi.Title(panel, "PAUSED", new Vector2(0, 270), new Vector2(700, 130), 100, ShellUi.Gold);
-        var resume = ShellUi.Button(panel, "Resume", Anchors.Center, new Vector2(0, 90), new Vector2(520, 150), ShellUi.Good, "RESUME", 56, "Enter");
-        var next = ShellUi.Button(panel, "NextLevel", Anchors.Center, new Vector2(0, -85), new Vector2(520, 150), ShellUi.Sky, "NEXT LEVEL", 52);
-        var quit = ShellUi.Button(panel, "Quit", Anchors.Center, new Vector2(0, -260), new Vector2(520, 150), ShellUi.Wrong, "QUIT", 56);
+        ShellUi.Title(panel, "PAUSED", new Vector2(0, 355), new Vector2(700, 130), 100, ShellUi.Gold);
+        var resume = ShellUi.Button(panel, "Resume", Anchors.Center, new Vector2(0, 185), new Vector2(520, 140), ShellUi.Good, "RESUME", 56, "Enter");
+        var next = ShellUi.Button(panel, "NextLevel", Anchors.Center, new Vector2(0, 25), new Vector2(520, 140), ShellUi.Sky, "NEXT LEVEL", 52);
+        var settingsButton = ShellUi.Button(panel, "Settings", Anchors.Center, new Vector2(0, -135), new Vector2(520, 140), ShellUi.Navy, "SETTINGS", 52);
+        var quit = ShellUi.Button(panel, "Quit", Anchors.Center, new Vector2(0, -295), new Vector2(520, 140), ShellUi.Wrong, "QUIT", 56);
         panel.AddComponent<MainButton>(m => m.button = resume);
         pauseMenu.SetActive(false);
+        var settings = SettingsPanel.Build(world);
+        settingsButton.Clicked.Add(settings.Open);
 
         var managerObject = world.CreateObject("MenuManager");
         var manager = managerObject.AddComponent<MenuManager>(m =>

@@ -5,7 +5,7 @@ using HallMonitor.Platform.UI;
 
 namespace HallMonitor.Game.Content.Shell;
 
-/// <summary>The main menu: the name, PLAY and QUIT.</summary>
+/// <summary>The main menu: the name, PLAY, QUIT and SETTINGS.</summary>
 internal static class MenuScene
 {
     public static void Build(World world)
@@ -20,10 +20,13 @@ internal static class MenuScene
 
         var play = ShellUi.Button(canvas, "PlayButton", Anchors.Center, new Vector2(0, -190), new Vector2(520, 190), ShellUi.Good, "PLAY", 90, "Enter");
         var quit = ShellUi.Button(canvas, "QuitButton", Anchors.BottomLeft, new Vector2(50, 50), new Vector2(300, 140), ShellUi.Wrong, "QUIT", 56);
+        var settingsButton = ShellUi.Button(canvas, "SettingsButton", Anchors.BottomRight, new Vector2(-50, 50), new Vector2(380, 140), ShellUi.Sky, "SETTINGS", 52);
         canvas.AddComponent<MainButton>(m => m.button = play);
 
         var menu = world.CreateObject("Menu").AddComponent<MenuConnectionCheck>(m => m.PlayButton = play);
         play.Clicked.Add(menu.LoadLevel);
         quit.Clicked.Add(world.App.Quit);
+        var settings = SettingsPanel.Build(world);
+        settingsButton.Clicked.Add(settings.Open);
     }
 }

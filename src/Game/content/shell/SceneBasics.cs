@@ -9,7 +9,8 @@ namespace HallMonitor.Game.Content.Shell;
 /// <summary>
 /// What every scene of the game holds: the objects that survive scene loads (the ad manager, the
 /// connection check with its overlay and retry popup, and the music; the first one made wins, later copies remove
-/// themselves), the Enter key for popups, and with the developer's tools on the screenshot tool.
+/// themselves), the Enter key for popups, the player's settings put into effect, and with the
+/// developer's tools on the screenshot tool.
 /// </summary>
 internal static class SceneBasics
 {
@@ -20,6 +21,7 @@ internal static class SceneBasics
         world.CreateObject("AdManager").AddComponent<AdManager>();
         ConnectionCheck(world);
         world.CreateObject("PopupKeys").AddComponent<PopupKeys>();
+        world.CreateObject("Settings").AddComponent<SettingsApplier>();
         if (world.App.DevTools)
         {
             world.CreateObject("ScreenshotTool").AddComponent<ScreenshotTool>();
