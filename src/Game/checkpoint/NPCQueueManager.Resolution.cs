@@ -13,6 +13,7 @@ public sealed partial class NPCQueueManager
     {
         npc.GetComponent<NPCController>()?.SetIdle();
         OnNPCReachedCheckpoint(npc);
+        dayReport?.Arrived(npc);
         languageSelector?.CheckApply();
         if (npc.GetComponent<NPCInventoryManager>() is { } inventory)
         {
@@ -60,6 +61,7 @@ public sealed partial class NPCQueueManager
 
         var npc = currentAtCheckpoint;
         var shouldReject = npc.GetComponent<NPCInventoryManager>()?.isRejected ?? false;
+        dayReport?.Resolved(npc, approved, approved != shouldReject);
         StartRoutine(ShowChoice(approved != shouldReject ? 1 : 0));
         var positions = ToPositions(approved ? approvePath : rejectPath);
         if (approved)
@@ -105,6 +107,7 @@ public sealed partial class NPCQueueManager
             return;
         }
 
+        dayReport?.FlownOff(currentAtCheckpoint);
         CleanupResolvedNPC(currentAtCheckpoint);
         currentAtCheckpoint = null;
         resolvedNPCCount++;
@@ -153,6 +156,7 @@ public sealed partial class NPCQueueManager
             Log.Warning("NPCQueueManager: no EconomyManager in the scene; the level's award is not paid");
         }
 
+        dayReport?.Finish(earned);
         LevelCompleteMenu?.SetActive(true);
     }
 }

@@ -30,6 +30,9 @@ public sealed partial class NPCQueueManager : Component
     public SceneObject? currentAtCheckpoint;
     public int resolvedNPCCount;
     public SceneObject? LevelCompleteMenu;
+
+    /// <summary>The account of the day that each arrival and resolution is told to.</summary>
+    public DayReport? dayReport;
     public SceneObject[] TopBarContents = [];
     public SceneObject? GoodChoice;
     public SceneObject? WrongChoice;

@@ -58,6 +58,7 @@ internal static class LevelScene
 
         var ui = LevelInterface.Build(world);
         LevelShell.Install(world, ui);
+        var day = LevelDayReport.Begin(world);
         var poolObject = world.CreateObject("NPCPool");
         poolObject.Transform.Position = layout.SpawnPoints[0];
         var pool = poolObject.AddComponent<NPCPool>(p => p.npcPrefabs = [.. NpcTemplates.All]);
@@ -76,6 +77,7 @@ internal static class LevelScene
             q.TopBarContents = ui.TopBarContents;
             q.GoodChoice = ui.GoodChoice;
             q.WrongChoice = ui.WrongChoice;
+            q.dayReport = day;
         });
         ui.Counter.queue = queue;
         ui.Stamps.queue = queue;
@@ -85,6 +87,7 @@ internal static class LevelScene
         KidsInterface.Install(world, queue, player);
         LevelEconomy.Install(world, ui.LevelCompleteMenu);
         LevelShell.MoveOnAfterAd(world, ui);
+        LevelDayReport.Install(world, day, ui.LevelCompleteMenu);
     }
 
     /// <summary>

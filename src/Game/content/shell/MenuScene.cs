@@ -17,6 +17,7 @@ internal static class MenuScene
         UiBuild.Image(board, "Badge", Anchors.Top, new Vector2(0, 40), new Vector2(130, 130), ShellUi.Picture("Star", ShellUi.Gold));
         ShellUi.Title(board, "HALL MONITOR", new Vector2(0, -10), new Vector2(1160, 160), 140, ShellUi.Gold);
         UiBuild.Text(board, "Tagline", Anchors.Center, new Vector2(0, -130), new Vector2(1100, 70), "Kids queue up. You check every one.", 44, ShellUi.Cream);
+        UiBuild.Text(canvas, "Totals", Anchors.Bottom, new Vector2(0, 210), new Vector2(1400, 60), TotalsText(world), 40, ShellUi.Cream);
 
         var play = ShellUi.Button(canvas, "PlayButton", Anchors.Center, new Vector2(0, -190), new Vector2(520, 190), ShellUi.Good, "PLAY", 90, "Enter");
         var quit = ShellUi.Button(canvas, "QuitButton", Anchors.BottomLeft, new Vector2(50, 50), new Vector2(300, 140), ShellUi.Wrong, "QUIT", 56);
@@ -28,5 +29,13 @@ internal static class MenuScene
         quit.Clicked.Add(world.App.Quit);
         var settings = SettingsPanel.Build(world);
         settingsButton.Clicked.Add(settings.Open);
+    }
+
+    private static string TotalsText(World world)
+    {
+        var totals = DayLog.Read(DayLog.PathIn(world.App.DataFolder), world.Log);
+        return totals.Days == 0
+            ? ""
+            : $"Days played {totals.Days}   -   Kids checked {totals.KidsJudged}   -   Right calls {totals.Accuracy * 100f:0}%";
     }
 }

@@ -1,0 +1,110 @@
+using System.Globalization;
+using HallMonitor.Game.Checkpoint;
+using HallMonitor.Platform.Rendering;
+using HallMonitor.Platform.Scenes;
+using HallMonitor.Platform.UI;
+
+namespace HallMonitor.Game.Shell;
+
+/// <summary>
+/// The end of the day, kid by kid: face, name, what it carried and what was taken, the verdict and
+/// whether it was right; then the day's accuracy, money and seed. "Play this day again" loads the
+/// level afresh with the same seed.
+/// </summary>
+public sealed class DayReportPopup : Component
+{
+    public static readonly Color Good = Color.FromHex("#3DBE5A");
+    public static readonly Color Wrong = Color.FromHex("#E5483B");
+    public static readonly Color Neutral = Color.FromHex("#4FB3E8");
+
+    public DayReport? report;
+    public SceneObject? popup;
+    public SceneObject[] rows = [];
+    public UiText? summary;
+
+    /// <summary>A kid's face picture by its name (none: the row shows no face).</summary>
+    public Func<string, Image?> portraitOf = _ => null;
+
+    /// <summary>How an item is called on screen, by its name.</summary>
+    public Func<string, string> labelOf = name => name;
+
+    protected override void OnCreate() => popup?.SetActive(false);
+
+    public void Open()
+    {
+        if (!report.IsAlive() || popup is null)
+        {
+            Log.Warning("DayReportPopup: no day report in the scene");
+            return;
+        }
+
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var kid = i < report!.kids.Count ? report.kids[i] : null;
+            rows[i].SetActive(kid is not null);
+            if (kid is not null)
+            {
+                Fill(rows[i], kid);
+            }
+        }
+
+        var percent = (report!.Accuracy * 100f).ToString("0", CultureInfo.InvariantCulture);
+        if (summary is not null)
+        {
+            summary.Text = $"Accuracy {percent}%   -   Money earned {report.moneyEarned}   -   Seed {report.daySeed}";
+        }
+
+        popup.SetActive(true);
+    }
+
+    public void Close() => popup?.SetActive(false);
+
+    public void PlayAgain()
+    {
+        if (!report.IsAlive())
+        {
+            return;
+        }
+
+        DayReport.PlayAgain(World.Store, report!.daySeed);
+        World.Scenes.Load(report.level);
+    }
+
+    private void Fill(SceneObject row, DayKid kid)
+    {
+        Text(row, "Name", kid.Name);
+        Text(row, "Carried", "Carried: " + List(kid.Carried));
+        Text(row, "Taken", "Taken: " + List(kid.Taken));
+        var verdict = Text(row, "Verdict", kid.Verdict.ToUpperInvariant());
+        var mark = Text(row, "Mark", kid.Right switch { true => "\u2713 RIGHT", false => "\u2717 WRONG", null => "-" });
+        var colour = kid.Right switch { true => Good, false => Wrong, null => Neutral };
+        if (verdict is not null)
+        {
+            verdict.Color = colour;
+        }
+
+        if (mark is not null)
+        {
+            mark.Color = colour;
+        }
+
+        if (row.FindChild("Face")?.GetComponent<UiImage>() is { } face)
+        {
+            face.Picture = portraitOf(kid.Name);
+            face.Color = face.Picture is null ? Color.Clear : Color.White;
+        }
+    }
+
+    private string List(IReadOnlyList<string> items) => items.Count == 0 ? "nothing" : string.Join(", ", items.Select(labelOf));
+
+    private static UiText? Text(SceneObject row, string child, string text)
+    {
+        var label = row.FindChild(child)?.GetComponent<UiText>();
+        if (label is not null)
+        {
+            label.Text = text;
+        }
+
+        return label;
+    }
+}
