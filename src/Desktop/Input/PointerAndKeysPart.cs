@@ -1,3 +1,4 @@
+using System.Numerics;
 using HallMonitor.Desktop.Window;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.Input;
@@ -27,6 +28,9 @@ public sealed class PointerAndKeysPart : IWindowPart
         {
             world.Input.FeedTouch(first);
         }
+
+        var mouse = Raylib.GetMousePosition();
+        world.Input.FeedPointer(Raylib.IsCursorOnScreen() ? new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y) : null);
 
         // Raylib queues every key press as it happens, so a tap that goes down and up between two
         // frames is still seen here, where its pressed and released states never are.

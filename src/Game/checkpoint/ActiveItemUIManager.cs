@@ -15,6 +15,9 @@ public sealed class ActiveItemUIManager : Component
     {
         public string itemName = "";
         public Image? icon;
+
+        /// <summary>What the icon's hover tip calls the item.</summary>
+        public string label = "";
     }
 
     public static ActiveItemUIManager? Instance { get; private set; }
@@ -25,6 +28,7 @@ public sealed class ActiveItemUIManager : Component
     public List<ItemIconEntry> itemIconEntries = [];
 
     private readonly Dictionary<string, Image> iconLookup = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> labelLookup = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SceneObject> activeIcons = new(StringComparer.Ordinal);
     private NPCInventoryManager? currentNpcInventory;
 
@@ -40,6 +44,7 @@ public sealed class ActiveItemUIManager : Component
             if (entry.icon is not null && !string.IsNullOrEmpty(entry.itemName))
             {
                 iconLookup.TryAdd(entry.itemName, entry.icon);
+                labelLookup.TryAdd(entry.itemName, entry.label.Length > 0 ? entry.label : entry.itemName);
             }
         }
 
@@ -94,6 +99,11 @@ public sealed class ActiveItemUIManager : Component
         if (image is not null)
         {
             image.Picture = picture;
+        }
+
+        if (icon.GetComponent<HoverTip>() is { } tip)
+        {
+            tip.Text = labelLookup[itemName];
         }
 
         activeIcons[itemName] = icon;

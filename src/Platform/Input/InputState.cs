@@ -22,6 +22,9 @@ public sealed class InputState
 
     public int TouchCount => _touches.Count;
 
+    /// <summary>Where a mouse pointer rests, in pixels with the origin at the bottom left; none on a touch screen or with the pointer outside the window.</summary>
+    public Vector2? PointerPosition { get; private set; }
+
     public IReadOnlyList<Touch> Touches => _touches;
 
     public Touch GetTouch(int index) => _touches[index];
@@ -70,6 +73,8 @@ public sealed class InputState
     private static bool IsKnown(Key key) => (uint)key < (uint)KeyCount;
 
     public void FeedScreenSize(Vector2 size) => ScreenSize = size;
+
+    public void FeedPointer(Vector2? position) => PointerPosition = position;
 
     /// <summary>Step 1: what was fed since the last frame becomes this frame's input.</summary>
     internal void BeginFrame()

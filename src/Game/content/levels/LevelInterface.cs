@@ -102,15 +102,28 @@ internal static class LevelInterface
             m.MainPopup = panel;
             m.iconContainer = icons.Transform;
             m.iconPrefab = ItemIconTemplate;
-            m.itemIconEntries = [.. ItemCatalog.All.Select(i => new ActiveItemUIManager.ItemIconEntry { itemName = i.Name, icon = i.Picture })];
+            m.itemIconEntries = [.. ItemCatalog.All.Select(i => new ActiveItemUIManager.ItemIconEntry { itemName = i.Name, icon = i.Picture, label = i.Label })];
         });
         panel.SetActive(false);
     }
 
+    // Under the pointer an icon names its item in a tip to its right.
     private static readonly Template ItemIconTemplate = new("ItemIcon", root =>
     {
         root.AddComponent<Widget>(w => w.Size = new Vector2(120, 120));
         root.AddComponent<UiImage>(i => i.CatchesTaps = false);
+        var tip = UiBuild.Widget(root, "Tip", Anchors.Right, new Vector2(20, 0), new Vector2(320, 70)).SceneObject;
+        tip.GetComponent<Widget>()!.Pivot = Anchors.Left;
+        var back = UiBuild.Image(tip, "Back", Anchors.Center, Vector2.Zero, new Vector2(320, 70), UiPictures.Panel(Panel));
+        back.SliceBorder = UiPictures.PanelSlice;
+        back.CatchesTaps = false;
+        var label = UiBuild.Text(tip, "Label", Anchors.Center, Vector2.Zero, new Vector2(300, 60), "", 36, Color.White);
+        label.Bold = true;
+        root.AddComponent<HoverTip>(h =>
+        {
+            h.tip = tip;
+            h.label = label;
+        });
     });
 
     /// <summary>The "found it" popup with one picture per hidden item, shown by the scanner.</summary>
