@@ -106,6 +106,7 @@ public sealed class AdTimerManager : Component
         {
             yield return Wait.ForSeconds(adInterval - warningDuration);
             ShowPanel(true);
+            World.Objects.FindComponent<Subtitles>()?.ShowCaption("Ad");
             for (var remaining = warningDuration; remaining > 0; remaining -= 1)
             {
                 if (countdownText.IsAlive())

@@ -27,6 +27,11 @@ public sealed partial class NPCBehaviorManager
             animator?.SetTrigger(attack);
             attackCount++;
             Log.Info($"NPC attacks with {attack} (attack {attackCount}/4)");
+            if (attackCount == 1 && GetComponent<DialogueAudioManager>()?.subtitles is { } subtitles && subtitles.IsAlive())
+            {
+                subtitles.ShowCaption("Attack");
+            }
+
             yield return Wait.ForSeconds(attackInterval);
         }
 

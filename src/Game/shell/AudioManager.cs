@@ -23,8 +23,12 @@ public sealed class AudioManager : Component
     /// <summary>The table keeps playing while the listener is paused.</summary>
     public bool RunOnPause;
 
+    /// <summary>Sounds a player must not miss get a caption there.</summary>
+    public Subtitles? subtitles;
+
     protected override void OnCreate()
     {
+        subtitles ??= World.Objects.FindComponent<Subtitles>(includeInactive: true);
         foreach (var row in sounds)
         {
             if (row.clip is null)
@@ -43,7 +47,14 @@ public sealed class AudioManager : Component
     }
 
     /// <summary>Plays the first row of that name from the start.</summary>
-    public void Play(string name) => Find(name)?.source?.Play();
+    public void Play(string name)
+    {
+        Find(name)?.source?.Play();
+        if (subtitles.IsAlive())
+        {
+            subtitles!.ShowCaption(name);
+        }
+    }
 
     public void Stop(string name) => Find(name)?.source?.Stop();
 

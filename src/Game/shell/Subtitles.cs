@@ -20,7 +20,7 @@ public sealed class Subtitles : Component
     {
         ["Stamp"] = "[Stamp thuds]",
         ["ScanBeep"] = "[Scanner beeps]",
-        ["Ad"] = "[An ad starts]",
+        ["Ad"] = "[An ad is coming]",
         ["Attack"] = "[The kid attacks!]",
     };
 
@@ -38,6 +38,7 @@ public sealed class Subtitles : Component
     private readonly Dictionary<(string Speaker, VoiceLine Line, bool Devanagari), string> _shown = [];
     private Dictionary<AudioClip, VoiceLine>? _byClip;
     private float _hideAt = float.NegativeInfinity;
+    private float _lineUntil = float.NegativeInfinity;
 
     public bool IsOn => World.Store.GetInt(SettingKey, 1) != 0;
 
@@ -61,12 +62,13 @@ public sealed class Subtitles : Component
         }
 
         Show(text, clip.Length + linger);
+        _lineUntil = _hideAt;
     }
 
-    /// <summary>Shows the caption of a cue named in <see cref="Captions"/>; other cues show nothing.</summary>
+    /// <summary>Shows the caption of a cue named in <see cref="Captions"/>, unless a spoken line is showing; other cues show nothing.</summary>
     public void ShowCaption(string cue)
     {
-        if (IsOn && Captions.TryGetValue(cue, out var caption))
+        if (IsOn && Time.Time >= _lineUntil && Captions.TryGetValue(cue, out var caption))
         {
             Show(caption, captionSeconds);
         }

@@ -41,12 +41,13 @@ public sealed class SubtitlesTests
                 var clip = voice.audioSource!.Clip!;
                 var line = subtitles.lines.Single(l => l.Clip == clip);
 
+                var shown = $"{voice.speakerName}: {line.Latin}";
                 Assert.Equal((key, language), (line.Key, line.LanguageNumber));
-                Assert.Equal($"{voice.speakerName}: {line.Latin}", subtitles.Showing);
+                Assert.Equal(shown, subtitles.Showing);
                 f.Host.RunFrames((int)((clip.Length + subtitles.linger) * 60) - 2);
-                Assert.True(subtitles.Showing != "", $"{key} in {language} went before its clip ended");
+                Assert.True(subtitles.Showing == shown, $"{key} in {language} went before its clip ended");
                 f.Host.RunFrames(4);
-                Assert.True(subtitles.Showing == "", $"{key} in {language} stayed after its clip");
+                Assert.True(subtitles.Showing != shown, $"{key} in {language} stayed after its clip");
             }
         }
     }
@@ -96,6 +97,7 @@ public sealed class SubtitlesTests
         var f = new LevelFixture(prepare: w => w.Store.SetInt(Subtitles.SettingKey, setting));
         var kid = f.WaitForKid();
         var subtitles = f.World.Find("Subtitles")!.GetComponent<Subtitles>()!;
+        f.Host.RunSeconds(4f);
 
         subtitles.ShowCaption("Stamp");
         Assert.Equal(stampCaption, subtitles.Showing);
@@ -106,5 +108,21 @@ public sealed class SubtitlesTests
 
         kid.GetComponent<DialogueAudioManager>()!.PlayToolDialogue("Aah");
         Assert.Equal(setting == 1, subtitles.Showing.StartsWith(kid.GetComponent<DialogueAudioManager>()!.speakerName, StringComparison.Ordinal));
+        subtitles.ShowCaption("Stamp");
+        Assert.Equal(setting == 1, subtitles.Showing.StartsWith(kid.GetComponent<DialogueAudioManager>()!.speakerName, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Stamp", "[Stamp thuds]")]
+    [InlineData("ScanBeep", "[Scanner beeps]")]
+    [InlineData("FootStep", "")]
+    public void The_level_s_sounds_that_matter_are_captioned(string sound, string caption)
+    {
+        var f = new LevelFixture();
+        var subtitles = f.World.Find("Subtitles")!.GetComponent<Subtitles>()!;
+
+        f.World.Find("AudioManager")!.GetComponent<AudioManager>()!.Play(sound);
+
+        Assert.Equal(caption, subtitles.Showing);
     }
 }

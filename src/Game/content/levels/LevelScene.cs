@@ -52,9 +52,9 @@ internal static class LevelScene
         var card = layout.TableCentre + new Vector3(-(layout.TableSize.X / 2f) + 0.25f, 0.78f + 0.15f, 0.28f);
         RuleCard.Build(world, card, layout.PlayerYaw - 22, 0.3f, 24);
 
+        LevelSubtitles.Install(world);
         var audio = LevelAudio.Install(world.CreateObject("AudioManager"));
         LevelDisco.Install(world, layout);
-        LevelSubtitles.Install(world);
 
         var ui = LevelInterface.Build(world);
         LevelShell.Install(world, ui);
