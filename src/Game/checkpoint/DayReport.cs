@@ -1,24 +1,28 @@
+using System.Globalization;
 using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Scenes;
+using HallMonitor.Platform.Storage;
 
 namespace HallMonitor.Game.Checkpoint;
 
 /// <summary>
 /// The account of one level's day: each kid that reached the desk, what it carried, what was
 /// taken from it, what the player decided and whether that was right, the money earned and the
-/// day's seed. The seed is drawn first thing, before any kid, and the level's random source starts
-/// again from it, so a day asked to be played again brings the same kids with the same things.
+/// day's code: where the random source stood before any kid was made (its seed and its draws so
+/// far). A day asked to be played again puts the source back there, so the same kids come with the
+/// same things.
 /// </summary>
 public sealed class DayReport : Component
 {
-    /// <summary>Store key of a seed the next level is to play again; taken and removed when that level starts.</summary>
-    public const string ReplayKey = "ReplayDaySeed";
+    /// <summary>Store key of the code of a day the next level is to play again; taken and removed when that level starts.</summary>
+    public const string ReplayKey = "ReplayDay";
 
     public const string Approved = "approved";
     public const string Rejected = "rejected";
     public const string FlewOff = "flew off";
 
     public int daySeed;
+    public long dayDraws;
     public string level = "";
     public int moneyEarned;
     public bool finished;
@@ -40,24 +44,33 @@ public sealed class DayReport : Component
         }
     }
 
-    /// <summary>Asks the next level to play the day of <paramref name="seed"/> again.</summary>
-    public static void PlayAgain(Platform.Storage.IKeyValueStore store, int seed) => store.SetInt(ReplayKey, seed);
+    /// <summary>The day's seed and draws as one code, e.g. "1234-56".</summary>
+    public string Code => Format(daySeed, dayDraws);
+
+    public static string Format(int seed, long draws) => string.Create(CultureInfo.InvariantCulture, $"{seed}-{draws}");
+
+    /// <summary>Asks the next level to play the day of <paramref name="code"/> again.</summary>
+    public static void PlayAgain(IKeyValueStore store, string code) => store.SetString(ReplayKey, code);
 
     protected override void OnCreate()
     {
         level = World.Scenes.ActiveScene;
         if (World.Store.HasKey(ReplayKey))
         {
-            daySeed = World.Store.GetInt(ReplayKey);
+            var code = World.Store.GetString(ReplayKey);
             World.Store.DeleteKey(ReplayKey);
-            Log.Info($"[DayReport] Playing the day of seed {daySeed} again");
-        }
-        else
-        {
-            daySeed = Random.Range(1, int.MaxValue);
+            if (TryParse(code, out var seed, out var draws) && Random.Restore(seed, draws))
+            {
+                Log.Info($"[DayReport] Playing the day {code} again");
+            }
+            else
+            {
+                Log.Warning($"[DayReport] \"{code}\" is no day to play again; a new day starts");
+            }
         }
 
-        Random.Reseed(daySeed);
+        daySeed = Random.Seed;
+        dayDraws = Random.Draws;
     }
 
     public void Arrived(SceneObject kid)
@@ -95,6 +108,16 @@ public sealed class DayReport : Component
         var still = kid.GetComponent<NPCInventoryManager>()?.activeItemNames ?? [];
         var taken = carried.Where(item => !still.Contains(item)).ToList();
         kids.Add(new DayKid(KidName(kid), carried, taken, verdict, right));
+    }
+
+    private static bool TryParse(string code, out int seed, out long draws)
+    {
+        seed = 0;
+        draws = 0;
+        var dash = code.LastIndexOf('-');
+        return dash > 0
+            && int.TryParse(code.AsSpan(0, dash), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed)
+            && long.TryParse(code.AsSpan(dash + 1), NumberStyles.None, CultureInfo.InvariantCulture, out draws);
     }
 
     private static string KidName(SceneObject kid) => kid.Name.StartsWith("Kid ", StringComparison.Ordinal) ? kid.Name[4..] : kid.Name;

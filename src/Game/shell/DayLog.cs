@@ -5,7 +5,7 @@ using HallMonitor.Platform.App;
 namespace HallMonitor.Game.Shell;
 
 /// <summary>
-/// Every finished day, one line of JSON each, in a file of the data folder: the level, its seed,
+/// Every finished day, one line of JSON each, in a file of the data folder: the level, its code,
 /// the money earned, the accuracy and each kid. The menu adds them up. A log that cannot be
 /// written or read is warned about and play goes on; a line that is not a day is skipped.
 /// </summary>
@@ -25,7 +25,7 @@ public static class DayLog
 
     public static void Append(string path, DayReport day, Log log)
     {
-        var line = JsonSerializer.Serialize(new DayLine(day.level, day.daySeed, day.moneyEarned, day.Accuracy, day.kids), Options);
+        var line = JsonSerializer.Serialize(new DayLine(day.level, day.Code, day.moneyEarned, day.Accuracy, day.kids), Options);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -84,5 +84,5 @@ public static class DayLog
         }
     }
 
-    private sealed record DayLine(string Level, int Seed, int Money, float Accuracy, IReadOnlyList<DayKid> Kids);
+    private sealed record DayLine(string Level, string Day, int Money, float Accuracy, IReadOnlyList<DayKid> Kids);
 }

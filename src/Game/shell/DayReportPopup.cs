@@ -8,8 +8,8 @@ namespace HallMonitor.Game.Shell;
 
 /// <summary>
 /// The end of the day, kid by kid: face, name, what it carried and what was taken, the verdict and
-/// whether it was right; then the day's accuracy, money and seed. "Play this day again" loads the
-/// level afresh with the same seed.
+/// whether it was right; then the day's accuracy, money and code. "Play this day again" loads the
+/// level afresh from the same code.
 /// </summary>
 public sealed class DayReportPopup : Component
 {
@@ -51,7 +51,7 @@ public sealed class DayReportPopup : Component
         var percent = (report!.Accuracy * 100f).ToString("0", CultureInfo.InvariantCulture);
         if (summary is not null)
         {
-            summary.Text = $"Accuracy {percent}%   -   Money earned {report.moneyEarned}   -   Seed {report.daySeed}";
+            summary.Text = $"Accuracy {percent}%   -   Money earned {report.moneyEarned}   -   Day {report.Code}";
         }
 
         popup.SetActive(true);
@@ -66,7 +66,7 @@ public sealed class DayReportPopup : Component
             return;
         }
 
-        DayReport.PlayAgain(World.Store, report!.daySeed);
+        DayReport.PlayAgain(World.Store, report!.Code);
         World.Scenes.Load(report.level);
     }
 

@@ -78,7 +78,7 @@ public sealed class DayReportTests
             kid.ApproveCurrentNPC();
         }
 
-        Assert.Equal(report.daySeed, again.daySeed);
+        Assert.Equal(report.Code, again.Code);
         Assert.Equal(first.Select(a => (a.Name, string.Join(",", a.Items))), arrivals.Select(a => (a.Name, string.Join(",", a.Items))));
     }
 
@@ -88,7 +88,7 @@ public sealed class DayReportTests
         var folder = Directory.CreateTempSubdirectory("hallmonitor-days-").FullName;
         var log = new Log();
         var path = DayLog.PathIn(folder);
-        File.WriteAllText(path, "not json\n{\"level\":\"Classroom01\",\"seed\":4,\"money\":120,\"accuracy\":1,\"kids\":[{\"name\":\"Mia\",\"carried\":[],\"taken\":[],\"verdict\":\"approved\",\"right\":true}]}\n\n");
+        File.WriteAllText(path, "not json\n{\"level\":\"Classroom01\",\"day\":\"4-0\",\"money\":120,\"accuracy\":1,\"kids\":[{\"name\":\"Mia\",\"carried\":[],\"taken\":[],\"verdict\":\"approved\",\"right\":true}]}\n\n");
 
         Assert.Equal(new DayLog.Totals(1, 1, 1), DayLog.Read(path, log));
 
@@ -103,7 +103,7 @@ public sealed class DayReportTests
     public void The_menu_adds_up_the_days_played()
     {
         var folder = Directory.CreateTempSubdirectory("hallmonitor-menu-days-").FullName;
-        const string Day = "{\"level\":\"Classroom01\",\"seed\":4,\"money\":120,\"accuracy\":0.5,\"kids\":[{\"name\":\"Mia\",\"carried\":[],\"taken\":[],\"verdict\":\"approved\",\"right\":true},{\"name\":\"Sam\",\"carried\":[],\"taken\":[],\"verdict\":\"rejected\",\"right\":false},{\"name\":\"Zoe\",\"carried\":[],\"taken\":[],\"verdict\":\"flew off\",\"right\":null}]}";
+        const string Day = "{\"level\":\"Classroom01\",\"day\":\"4-0\",\"money\":120,\"accuracy\":0.5,\"kids\":[{\"name\":\"Mia\",\"carried\":[],\"taken\":[],\"verdict\":\"approved\",\"right\":true},{\"name\":\"Sam\",\"carried\":[],\"taken\":[],\"verdict\":\"rejected\",\"right\":false},{\"name\":\"Zoe\",\"carried\":[],\"taken\":[],\"verdict\":\"flew off\",\"right\":null}]}";
         File.WriteAllText(DayLog.PathIn(folder), Day + "\n" + Day + "\n");
         var world = new Platform.Hosting.World(new Platform.Hosting.WorldOptions { DataFolder = folder });
         HallMonitor.Game.Content.GameScenes.RegisterAll(world);

@@ -63,4 +63,24 @@ public class GameRandomTests
         Assert.Equal(first, Enumerable.Range(0, 10).Select(_ => a.Range(0, 1000)));
         Assert.InRange(a.Value, 0f, 1f);
     }
+
+    [Fact]
+    public void Restored_to_its_seed_and_draw_count_the_source_goes_on_as_it_did()
+    {
+        var a = new GameRandom(7);
+        for (var i = 0; i < 25; i++)
+        {
+            _ = i % 3 == 0 ? a.Range(0, 10) : i % 3 == 1 ? (int)a.Range(0f, 5f) : a.Range(3, 3);
+        }
+
+        var (seed, draws) = (a.Seed, a.Draws);
+        var next = Enumerable.Range(0, 10).Select(_ => a.Range(0, 1_000_000)).ToArray();
+        var b = new GameRandom(12345);
+
+        Assert.Equal(17, draws);
+        Assert.True(b.Restore(seed, draws));
+        Assert.Equal(next, Enumerable.Range(0, 10).Select(_ => b.Range(0, 1_000_000)));
+        Assert.False(b.Restore(seed, -1));
+        Assert.False(b.Restore(seed, GameRandom.MaxRestoredDraws + 1));
+    }
 }

@@ -8,19 +8,21 @@ using HallMonitor.Platform.UI.Painting;
 
 namespace HallMonitor.Game.Content.Levels;
 
-/// <summary>The level's subtitle strip: a dark band low in the middle of the screen, over the game and its popups.</summary>
+/// <summary>The level's subtitle strip: a dark band low in the middle of the screen, over the game and its popups, that no tap stops at.</summary>
 internal static class LevelSubtitles
 {
-    private static readonly Vector2 Size = new(1100, 110);
+    private static readonly Vector2 Size = new(960, 110);
 
     public static Subtitles Install(World world)
     {
         var canvas = UiBuild.Canvas(world, "SubtitlesUI", 20).SceneObject;
-        var panel = UiBuild.Widget(canvas, "SubtitlePanel", Anchors.Bottom, new Vector2(0, 225), Size).SceneObject;
+        var panel = UiBuild.Widget(canvas, "SubtitlePanel", Anchors.Bottom, new Vector2(0, 196), Size).SceneObject;
         var band = UiBuild.Image(panel, "Band", Anchors.Center, Vector2.Zero, Size, UiPictures.Panel(new Color(0.05f, 0.07f, 0.12f, 0.72f)));
         band.SliceBorder = UiPictures.PanelSlice;
+        band.CatchesTaps = false;
         var label = UiBuild.Text(panel, "Line", Anchors.Center, Vector2.Zero, Size - new Vector2(50, 14), "", 40, Color.White);
         label.Wrap = true;
+        label.CatchesTaps = false;
         label.OutlineWidth = 2;
         label.OutlineColor = Color.Black;
         return world.CreateObject("Subtitles").AddComponent<Subtitles>(s =>
