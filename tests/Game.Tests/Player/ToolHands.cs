@@ -24,4 +24,15 @@ internal static class ToolHands
         f.Press(Key.E);
         Assert.Equal(index, f.Controller.heldIndex);
     }
+
+    /// <summary>A VIP tool: aim at it until its bar fills and the reward (ads off) puts it in the hands.</summary>
+    public static void HoldVip(this PlayerFixture f, int index)
+    {
+        var item = f.RoomItem(index);
+        var bounds = item.SceneObject.GetComponent<Collider>()!.WorldBounds;
+        f.AimAt(new Vector3(bounds.Centre.X, bounds.Max.Y - 0.02f, bounds.Centre.Z));
+        Assert.Same(item, f.Controller.currentTarget);
+        f.Host.RunSeconds(3f);
+        Assert.Equal(index, f.Controller.heldIndex);
+    }
 }
