@@ -50,6 +50,7 @@ public static class ToolStorm
                 _player.WaterSpray!.Emitting = true;
                 _player.BlowerEffect!.SetActive(true);
                 _player.CameraFlash!.SetActive(true);
+                _player.ApproveStamp!.SetActive(true);
                 _player.vipFillBar!.SceneObject.SetActive(true);
                 _player.vipFillBar.FillAmount = 0.5f;
                 _player.PolaroidManager?.TakePolaroid();

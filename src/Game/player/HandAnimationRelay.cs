@@ -59,6 +59,10 @@ public sealed class HandAnimationRelay : Component
 
     public void OnHandleArrow() => bowInHand?.ShootArrow();
 
+    public void OnVodooDollPin() => playerController?.VodooEffectOnNPC();
+
+    public void OnHandleHoneycombShake() => playerController?.BeeEffectOnNPC();
+
     /// <summary>Every punch opens every contact volume; each event closes them again after its own window.</summary>
     public void OnHandlePunch()
     {

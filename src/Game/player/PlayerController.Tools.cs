@@ -40,6 +40,8 @@ public sealed partial class PlayerController
     private static readonly Dictionary<int, Action<PlayerController>> UseActions = new()
     {
         [ItemIndices.MetalScanner] = p => p.MetalScan(),
+        [ItemIndices.ApproveStamp] = p => p.ApproveNPC(),
+        [ItemIndices.RejectStamp] = p => p.RejectNPC(),
         [ItemIndices.BaseballBat] = p => p.SwingBat(),
         [ItemIndices.WaterGun] = p =>
         {
@@ -76,17 +78,24 @@ public sealed partial class PlayerController
     private static readonly ToolAction Bees = new(nameof(HoneyBees), p => p.isBeeActive, (p, v) => p.isBeeActive = v, ToolButtons.All, "HoneyComb", 1.1f);
     private static readonly ToolAction Doll = new(nameof(VodooDoll), p => p.isVodoo, (p, v) => p.isVodoo = v, ToolButtons.All, "VodooDoll", 4.1f);
     private static readonly ToolAction SnakeAction = new(nameof(Snake), p => p.isSnake, (p, v) => p.isSnake = v, ToolButtons.All, "Stamp", 1.3f,
-        p => p.Show(p.BlowerEffect, nameof(BlowerEffect), true),
+        p =>
+        {
+            p.Show(p.BlowerEffect, nameof(BlowerEffect), true);
+            p.NpcBehaviour?.PlaySnakeReact();
+        },
         p => p.Show(p.BlowerEffect, nameof(BlowerEffect), false));
     private static readonly ToolAction BlowerAction = new(nameof(Blower), p => p.isBlower, (p, v) => p.isBlower = v, ToolButtons.All, "Vacumm", 1.3f,
         p =>
         {
             p.Show(p.BlowerEffect, nameof(BlowerEffect), true);
-            p.IsFacingNpc();
+            if (p.IsFacingNpc())
+            {
+                p.NpcBehaviour?.PlayBlowerReact();
+            }
         },
         p => p.Show(p.BlowerEffect, nameof(BlowerEffect), false));
     private static readonly ToolAction Photo = new(nameof(PolaroidCam), p => p.isCamActive, (p, v) => p.isCamActive = v, ToolButtons.All, "Polaroid", 0.5f,
-        Finish: p => p.Show(p.CameraFlash, nameof(CameraFlash), false));
+        p => p.NpcBehaviour?.PlayPolaroidReact(), p => p.Show(p.CameraFlash, nameof(CameraFlash), false));
 
     public void MetalScan() => Run(Scan);
 
@@ -140,6 +149,12 @@ public sealed partial class PlayerController
         CurrentNpc?.GetComponent<DialogueAudioManager>()?.PlayToolDialogue("Camera");
     }
 
+    /// <summary>The honeycomb clip's shake: the bees go for the kid.</summary>
+    public void BeeEffectOnNPC() => NpcBehaviour?.PlayHoneycombReact();
+
+    /// <summary>The doll clip's pin going in.</summary>
+    public void VodooEffectOnNPC() => NpcBehaviour?.PlayVodooDollReact();
+
     partial void OnHandleInteract()
     {
         if (!IsHolding || !sceneByIndex.TryGetValue(heldIndex, out var item) || item.itemType != InteractableItem.ItemType.Usable)
@@ -158,6 +173,8 @@ public sealed partial class PlayerController
     }
 
     private SceneObject? CurrentNpc => queueManager?.GetCurrentNPCAtCheckpoint();
+
+    private NPCBehaviorManager? NpcBehaviour => CurrentNpc?.GetComponent<NPCBehaviorManager>();
 
     private void Run(ToolAction action)
     {

@@ -1,6 +1,5 @@
 using HallMonitor.Game.Player;
 using HallMonitor.Platform.Physics;
-using HallMonitor.Platform.UI;
 using static HallMonitor.Game.Npc.NPCFaceExpressions;
 
 namespace HallMonitor.Game.Tests.Npc;
@@ -69,24 +68,5 @@ public class StampReactionTests
         Assert.Same(next, kid.Level.Queue.currentAtCheckpoint);
         Assert.Equal(1, kid.Level.Queue.resolvedNPCCount);
         Assert.Equal(0, kid.Logged("NPC rejected."));
-    }
-
-    [Theory]
-    [InlineData("Approve", "NPC Approve Stamp React triggered.")]
-    [InlineData("Reject", "NPC Reject Stamp React triggered.")]
-    public void The_stamp_buttons_play_the_reaction_of_the_kid_at_the_desk_and_nothing_while_it_walks_up(string buttonName, string reaction)
-    {
-        var level = new LevelFixture();
-        var button = level.Find(buttonName).GetComponent<Button>()!;
-        Assert.True(level.Host.RunUntil(() => level.Queue.currentAtCheckpoint is not null, 60 * 20));
-        button.Click();
-        level.Host.RunFrame();
-        Assert.Equal(0, level.World.Log.Capture.Count(reaction));
-
-        var kid = level.WaitForKid();
-        button.Click();
-        Assert.Equal(1, level.World.Log.Capture.Count(reaction));
-        Assert.Same(kid, level.Queue.currentAtCheckpoint);
-        Assert.True(level.Host.RunUntil(() => level.Queue.resolvedNPCCount == 1, 180));
     }
 }

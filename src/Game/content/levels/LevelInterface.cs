@@ -24,7 +24,6 @@ internal static class LevelInterface
         SceneObject WrongChoice,
         SceneObject LevelCompleteMenu,
         ResolvedCounterLabel Counter,
-        StampButtons Stamps,
         SceneObject HiddenItemPopup,
         HiddenItemManager HiddenItems,
         Button Next,
@@ -41,8 +40,6 @@ internal static class LevelInterface
         var counter = topBar.AddComponent<ResolvedCounterLabel>(c => c.label = counterText);
         topBar.SetActive(false);
 
-        var stamps = StampButtons(canvas);
-        stamps.SceneObject.SetActive(false);
         ItemPanel(world, canvas);
         var (hiddenPopup, hiddenItems) = HiddenItemPopup(world, canvas);
 
@@ -57,7 +54,7 @@ internal static class LevelInterface
         var next = UiBuild.Button(end, "Next", Anchors.Bottom, new Vector2(0, 60), new Vector2(420, 140), UiPictures.Button(Good, 420, 140), "NEXT", 52);
         end.SetActive(false);
 
-        return new Parts([topBar, stamps.SceneObject], good, wrong, end, counter, stamps, hiddenPopup, hiddenItems, next, canvas);
+        return new Parts([topBar], good, wrong, end, counter, hiddenPopup, hiddenItems, next, canvas);
     }
 
     private static SceneObject ChoicePopup(SceneObject canvas, string name, string text, Color colour)
@@ -69,19 +66,6 @@ internal static class LevelInterface
         popup.AddComponent<SelfHidingPopup>();
         popup.SetActive(false);
         return popup;
-    }
-
-    /// <summary>Approve and reject at the bottom right, in thumb reach.</summary>
-    private static StampButtons StampButtons(SceneObject canvas)
-    {
-        var group = UiBuild.Group(canvas, "StampButtons", Anchors.BottomRight, new Vector2(-40, 40), new Vector2(500, 170)).SceneObject;
-        var approve = UiBuild.Button(group, "Approve", Anchors.Left, Vector2.Zero, new Vector2(240, 160), UiPictures.Button(Good, 240, 160), "APPROVE", 40);
-        var reject = UiBuild.Button(group, "Reject", Anchors.Right, Vector2.Zero, new Vector2(240, 160), UiPictures.Button(Wrong, 240, 160), "REJECT", 40);
-        return group.AddComponent<StampButtons>(b =>
-        {
-            b.approveButton = approve;
-            b.rejectButton = reject;
-        });
     }
 
     /// <summary>The icons of what the kid at the checkpoint carries, down the left edge.</summary>

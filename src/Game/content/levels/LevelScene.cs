@@ -80,7 +80,6 @@ internal static class LevelScene
             q.dayReport = day;
         });
         ui.Counter.queue = queue;
-        ui.Stamps.queue = queue;
         var rig = PlayerRig.Install(player, layout, ui.Canvas, queue, audio);
         InspectionRays(world, player, rig.HandItems[ItemIndices.MetalScanner]!, ui);
         ToolRig.Install(world, layout, rig, audio);

@@ -33,6 +33,7 @@ public static class NpcTemplates
         root.AddComponent<NPCController>(controller => controller.animator = root.GetComponent<AnimationStateMachine>());
         KidItems.Equip(root);
         KidBehaviour.Install(root, look);
+        KidStampVolume.Install(root);
         KidReactions.Install(root);
     });
 }

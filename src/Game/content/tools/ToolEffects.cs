@@ -58,9 +58,9 @@ internal static class ToolEffects
             p.Gravity = 4f;
             p.MaxParticles = 96;
             p.Collides = true;
-            p.CollidesWithTriggers = true;
             p.CollisionMask = hitLayers;
         });
+        jet.AddComponent<WaterGun>(w => w.WaterSpray = spray);
         return spray;
     }
 

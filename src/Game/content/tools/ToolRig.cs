@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallMonitor.Game.Checkpoint;
 using HallMonitor.Game.Content.Characters;
 using HallMonitor.Game.Content.Items;
 using HallMonitor.Game.Content.Levels;
@@ -50,6 +51,9 @@ internal static class ToolRig
         var gust = ToolEffects.BlowerAir(world, player, new Vector3(0.16f, -0.2f, 0.62f));
         var spray = ToolEffects.WaterSpray(world, player, new Vector3(0.17f, -0.19f, 0.58f), LayerMask.Of(Layers.Default, Layers.NpcBody));
 
+        controller.ApproveStamp = ui.ApproveStamp;
+        controller.RejectedStamp = ui.RejectedStamp;
+        controller.approvalRaycast = player.GetComponent<ApprovalRaycast>();
         controller.CameraFlash = ui.CameraFlash;
         controller.BlowerEffect = gust;
         controller.WaterSpray = spray;
@@ -60,6 +64,7 @@ internal static class ToolRig
         controller.vipItemIndices = [.. VipItems];
         VipBadges(world, player);
 
+        StampHead(items[ItemIndices.ApproveStamp]);
         var bow = Bow(items[ItemIndices.Bow]);
         var relay = player.GetComponentInChildren<HandAnimationRelay>();
         if (relay is not null)
@@ -75,6 +80,25 @@ internal static class ToolRig
         }
 
         ToolEffects.Roof(world, layout.Checkpoint, layout.CeilingHeight);
+    }
+
+    /// <summary>The approve stamp's ink block carries the volume that approves a kid it is pressed onto.</summary>
+    private static void StampHead(SceneObject? stamp)
+    {
+        if (stamp is null)
+        {
+            return;
+        }
+
+        var head = stamp.World.CreateObject("StampHead", stamp);
+        head.Layer = Layers.HandItem;
+        head.AddComponent<BoxCollider>(c =>
+        {
+            c.Centre = new Vector3(0, -0.05f, 0);
+            c.Size = new Vector3(0.13f, 0.04f, 0.09f);
+            c.IsTrigger = true;
+        });
+        head.AddComponent<HammerTrigger>();
     }
 
     /// <summary>
