@@ -23,7 +23,8 @@ public sealed class Arrow : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (stuck)
+        // A loaded arrow rides the bow as a kinematic body; what it brushes there is not a hit.
+        if (stuck || rb is { IsKinematic: true })
         {
             return;
         }
