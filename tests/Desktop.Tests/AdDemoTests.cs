@@ -18,6 +18,6 @@ public sealed class AdDemoTests
         var at = story.Select(line => run.Output.IndexOf(line, StringComparison.Ordinal)).ToArray();
         Assert.All(at, i => Assert.True(i >= 0, run.ToString()));
         Assert.Equal(at.Order(), at);
-        Assert.Contains("i\tPlayerMoney\t302", File.ReadAllText(Path.Combine(folder, "store.txt")), StringComparison.Ordinal);
+        Assert.Contains("i\tPlayerMoney\t408", File.ReadAllText(Path.Combine(folder, "store.txt")), StringComparison.Ordinal);
     }
 }

@@ -37,11 +37,17 @@ internal static class RoomItems
 
         var side = SideTable(world, layout);
         var others = ItemCatalog.OfKind(ItemKind.Tool).Where(t => !DeskTools.Contains(t.ItemIndex)).ToArray();
+        // Three abreast and towards the table's far end, so every tool lies ahead of the player's
+        // shoulder, within the quarter turn the look allows; in each row the taller stand further
+        // off and a short row keeps to the far side, so none is hidden from the player's eye.
+        others = [.. others.Chunk(3).SelectMany(row => row.OrderBy(t => t.Mesh.BoundsMax.Y - t.Mesh.BoundsMin.Y))];
+        var rows = (others.Length + 2) / 3;
         for (var i = 0; i < others.Length; i++)
         {
-            var row = i % 2;
-            var along = (i / 2) - ((others.Length - 1) / 4f);
-            SceneItem(group, others[i], side + new Vector3((row - 0.5f) * 0.24f, 0, along * 0.24f), -90, 1f);
+            var inRow = Math.Min(3, others.Length - (i / 3 * 3));
+            var across = (i % 3) - 1 + (3 - inRow);
+            var along = (i / 3) - ((rows - 1) / 2f);
+            SceneItem(group, others[i], side + new Vector3(across * 0.19f, 0, 0.2f + (along * 0.2f)), -90, 1f);
         }
 
         var wearables = ItemCatalog.PlayerWearables;
