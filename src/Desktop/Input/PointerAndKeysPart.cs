@@ -11,19 +11,38 @@ public sealed class PointerAndKeysPart : IWindowPart
 {
     private readonly MouseTouch _mouse = new();
     private readonly bool[] _downFed = new bool[KeyTable.Keys.Length];
+    private RawClicks? _raw;
+    private long _pressesSeen;
+    private long _rawByLastFrame;
 
-    public void Start(World world)
-    {
-    }
+    public void Start(World world) => _raw = RawClicks.Open();
 
     public void BeforeFrame(World world)
     {
-        var touch = _mouse.Sample(
-            Raylib.GetMousePosition(),
-            Raylib.GetScreenHeight(),
-            Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.IsMouseButtonPressed(MouseButton.Left),
-            Raylib.IsMouseButtonReleased(MouseButton.Left));
+        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (pressed)
+        {
+            _pressesSeen++;
+        }
+
+        // The server saw more presses by the last frame than raylib has by now: a click went down
+        // and up between two frames. A frame's grace, so raylib has read whatever the server sent.
+        if (_raw is not null)
+        {
+            if (_rawByLastFrame > _pressesSeen && !down && !pressed && Raylib.IsCursorOnScreen())
+            {
+                _pressesSeen++;
+                pressed = true;
+                released = true;
+            }
+
+            _raw.Poll();
+            _rawByLastFrame = _raw.Presses;
+        }
+
+        var touch = _mouse.Sample(Raylib.GetMousePosition(), Raylib.GetScreenHeight(), down, pressed, released);
         if (touch is { } first)
         {
             world.Input.FeedTouch(first);
@@ -74,5 +93,7 @@ public sealed class PointerAndKeysPart : IWindowPart
 
     public void Stop()
     {
+        _raw?.Dispose();
+        _raw = null;
     }
 }

@@ -62,6 +62,28 @@ public sealed partial class PointerTests(VirtualDisplay display)
     }
 
     [Fact]
+    public void Clicks_and_key_taps_that_go_down_and_up_within_a_frame_still_count()
+    {
+        display.Require();
+        using var game = GameProcess.StartIsolated(["--scene", "Showcase", "--frames", "100000"], display.Environment);
+        game.WaitForOutput(GameWindow.WindowOpen);
+        var window = XdoTool.FindGameWindow(display);
+        var (x, y) = ButtonInWindow();
+        XdoTool.Run(display, "mousemove", "--window", window, $"{x}", $"{y}");
+
+        // xdotool's click and key send press and release together: they fall within one frame.
+        for (var i = 1; i <= 5; i++)
+        {
+            XdoTool.Run(display, "click", "1");
+            game.WaitForOutput(ShowcaseInterface.ClickLogPrefix + i);
+            XdoTool.Run(display, "key", "k");
+            game.WaitForOutput("Showcase key pressed: K", times: i);
+        }
+
+        Assert.Equal(5, RunningGame.Occurrences(game.Output, ShowcaseInterface.ClickLogPrefix));
+    }
+
+    [Fact]
     public void The_showcase_draws_its_widgets_where_they_are_anchored()
     {
         display.Require();
