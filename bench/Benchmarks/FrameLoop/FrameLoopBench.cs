@@ -14,7 +14,8 @@ namespace HallMonitor.Benchmarks.FrameLoop;
 /// interface by <see cref="LevelPlayer"/> (kids stamped, popups, end screen, the next level), not left idle.
 /// <c>frameloop [--scene NAME] [--frames N] [--walkers N] [--ad FORMAT]</c>; without --scene every
 /// game scene and the benchmark's own busy hall are run; with --ad (Interstitial, Rewarded or
-/// AppOpen) an ad of that format covers the scene while it is measured.
+/// AppOpen) an ad of that format covers the scene while it is measured; with --replay FILE a
+/// committed replay is played instead (see <see cref="ReplayFrames"/>).
 /// </summary>
 public static class FrameLoopBench
 {
@@ -30,6 +31,7 @@ public static class FrameLoopBench
         var frames = 20_000;
         var walkers = 500;
         AdFormat? ad = null;
+        string? replay = null;
         for (var i = 0; i < args.Count; i += 2)
         {
             var value = i + 1 < args.Count ? args[i + 1] : "";
@@ -38,14 +40,27 @@ public static class FrameLoopBench
                 "--scene" => (only = value).Length > 0,
                 "--frames" => int.TryParse(value, CultureInfo.InvariantCulture, out frames) && frames > 0,
                 "--walkers" => int.TryParse(value, CultureInfo.InvariantCulture, out walkers) && walkers >= 0,
+                "--replay" => (replay = value).Length > 0,
                 "--ad" => Enum.TryParse<AdFormat>(value, ignoreCase: true, out var format) && (ad = format) is not (AdFormat.Banner or AdFormat.MRec),
                 _ => false,
             };
             if (!ok)
             {
-                Console.Error.WriteLine($"frameloop: '{args[i]} {value}' is not understood; options: --scene NAME, --frames N (N > 0), --walkers N, --ad Interstitial|Rewarded|AppOpen");
+                Console.Error.WriteLine($"frameloop: '{args[i]} {value}' is not understood; options: --scene NAME, --frames N (N > 0), --walkers N, --ad Interstitial|Rewarded|AppOpen, --replay FILE");
                 return 2;
             }
+        }
+
+        if (replay is not null)
+        {
+            var line = ReplayFrames.Measure(replay, out var error);
+            Console.WriteLine(line is null ? "" : FrameRecord.Header + Environment.NewLine + line);
+            if (line is null)
+            {
+                Console.Error.WriteLine($"frameloop: {error}");
+            }
+
+            return line is null ? 2 : 0;
         }
 
         var names = SceneNames(walkers).Where(n => only is null || n == only).ToList();
