@@ -1,4 +1,3 @@
-using System.Numerics;
 using HallMonitor.Game.Content.Characters;
 using HallMonitor.Game.Content.Sound;
 using HallMonitor.Game.Npc;
@@ -28,14 +27,7 @@ internal static class KidBehaviour
             c.Radius = hitVolume.Radius;
             c.Height = hitVolume.Height;
         });
-
-        // The kid stands across the desk from the player, whose fists stop a metre short of it:
-        // the hit volume reaches forward over the desk, at chest and head height, to meet them.
         hitVolume.IsTrigger = true;
-        hitVolume.Axis = CapsuleAxis.Z;
-        hitVolume.Centre = new Vector3(0, 1.0f, 0.5f);
-        hitVolume.Radius = 0.45f;
-        hitVolume.Height = 1.5f;
 
         var stars = DizzyStars.Add(root);
 
