@@ -27,6 +27,7 @@ internal static class KidsInterface
         AngerBar(world, canvas);
         queue.languageSelector = Language(world, canvas, queue);
         Camera(world, player);
+        Classmates.Install(world, world.Scenes.ActiveScene, queue);
     }
 
     private static void AngerBar(World world, SceneObject canvas)
