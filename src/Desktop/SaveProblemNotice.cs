@@ -10,7 +10,8 @@ namespace HallMonitor.Desktop;
 /// <summary>
 /// Tells the player once per run, across the top of the screen, that progress is not being saved
 /// (the save file had to be left alone, or a save failed). It stays over every scene for a few
-/// seconds of real time, so a paused game still shows it, and lets taps through.
+/// seconds of real time, so a paused game still shows it, and lets taps through. It is narrow
+/// enough to leave the level's corner buttons in sight.
 /// </summary>
 public sealed class SaveProblemNotice : Component
 {
@@ -27,9 +28,9 @@ public sealed class SaveProblemNotice : Component
     {
         var canvas = UiBuild.Canvas(world, "SaveProblemNotice", sortOrder: 10_000);
         world.KeepAcrossLoads(canvas.SceneObject);
-        var panel = UiBuild.Image(canvas.SceneObject, "Panel", Anchors.Top, new Vector2(0, -24), new Vector2(1400, 110), color: new Color(0.1f, 0.05f, 0.05f, 0.85f));
+        var panel = UiBuild.Image(canvas.SceneObject, "Panel", Anchors.Top, new Vector2(0, -24), new Vector2(1000, 96), color: new Color(0.1f, 0.05f, 0.05f, 0.85f));
         panel.CatchesTaps = false;
-        var label = UiBuild.Text(panel.SceneObject, "Text", Anchors.Center, Vector2.Zero, new Vector2(1340, 100), "", fontSize: 40, color: new Color(1f, 0.85f, 0.5f));
+        var label = UiBuild.Text(panel.SceneObject, "Text", Anchors.Center, Vector2.Zero, new Vector2(960, 90), "", fontSize: 32, color: new Color(1f, 0.85f, 0.5f));
         panel.SceneObject.SetActive(false);
         return canvas.SceneObject.AddComponent<SaveProblemNotice>(n =>
         {
