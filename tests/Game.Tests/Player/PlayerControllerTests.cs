@@ -208,4 +208,22 @@ public class PlayerControllerTests
         Assert.All(f.Controller.wearablesByIndex.Values, w => Assert.True(w.Transform.IsChildOf(f.Kid.Transform)));
         Assert.Equal(ItemCatalog.OnKids.Count(i => i.Slot is ItemSlot.Head or ItemSlot.Mask or ItemSlot.Jetpack), f.Controller.wearablesByIndex.Count);
     }
+
+    [Fact]
+    public void A_kids_cap_forced_off_lands_on_the_table_and_clearing_the_table_removes_it()
+    {
+        var f = new PlayerFixture(head: [PlayerFixture.HeadPosition(ItemIndices.Cap)]);
+
+        f.Inventory.ForceRemoveNpcHeadItem();
+        f.Host.RunFrame();
+        Assert.Equal(1, f.TableCopies);
+        Assert.False(f.Slot(ItemIndices.Cap).isAvailableOnNpc);
+
+        // Cleared and refilled in one frame: the copy being destroyed leaves its slot free.
+        f.Controller.ClearAllTableSlots();
+        f.Controller.ForceResetWearableToTable(ItemIndices.Cap);
+        f.Host.RunFrame();
+        Assert.Equal(1, f.TableCopies);
+        Assert.Equal(1, f.Controller.tableSlots[0].ChildCount);
+    }
 }
