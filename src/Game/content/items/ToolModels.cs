@@ -163,9 +163,9 @@ internal static class ToolModels
     /// <summary>The bow's arrow, along +Z (the way it flies): a shaft, a steel head and red fletching at the back.</summary>
     public static IEnumerable<MeshPart> Arrow()
     {
-        yield return Part(MeshBuilder.Cylinder(0.007f, 0.5f, Color.FromHex("#D9A066"), 8), 0, 0, 0, 90);
-        yield return Part(MeshBuilder.Cone(0.018f, 0.06f, Color.FromHex("#8A939C"), 8), 0, 0, 0.27f, 90);
-        yield return Part(MeshBuilder.Box(new Vector3(0.002f, 0.035f, 0.07f), Color.FromHex("#E5483B")), 0, 0, -0.21f);
-        yield return Part(MeshBuilder.Box(new Vector3(0.035f, 0.002f, 0.07f), Color.FromHex("#E5483B")), 0, 0, -0.21f);
+        yield return Part(MeshBuilder.Cylinder(0.012f, 0.52f, Color.FromHex("#D9A066"), 8), 0, 0, 0, 90);
+        yield return Part(MeshBuilder.Cone(0.03f, 0.08f, Color.FromHex("#8A939C"), 8), 0, 0, 0.29f, 90);
+        yield return Part(MeshBuilder.Box(new Vector3(0.004f, 0.07f, 0.1f), Color.FromHex("#E5483B")), 0, 0, -0.21f);
+        yield return Part(MeshBuilder.Box(new Vector3(0.07f, 0.004f, 0.1f), Color.FromHex("#E5483B")), 0, 0, -0.21f);
     }
 }

@@ -46,17 +46,17 @@ internal static class ToolEffects
         var spray = jet.AddComponent<ParticleSystem>(p =>
         {
             p.Emitting = false;
-            p.Rate = 70f;
+            p.Rate = 140f;
             p.Lifetime = 0.9f;
-            p.Speed = 7.5f;
+            p.Speed = 6.5f;
             p.SpeedVariation = 0.8f;
-            p.StartSize = 0.035f;
-            p.EndSize = 0.06f;
+            p.StartSize = 0.05f;
+            p.EndSize = 0.09f;
             p.StartColor = new Color(0.45f, 0.78f, 1f, 0.95f);
             p.EndColor = new Color(0.7f, 0.9f, 1f, 0.4f);
             p.ConeAngle = 4f;
             p.Gravity = 4f;
-            p.MaxParticles = 96;
+            p.MaxParticles = 160;
             p.Collides = true;
             p.CollisionMask = hitLayers;
         });

@@ -100,7 +100,7 @@ internal static class ToolInterface
         track.CatchesTaps = false;
         var badge = UiBuild.Image(fill.SceneObject, "Badge", Anchors.Left, new Vector2(-100, 0), new Vector2(110, 110), VipBadgePicture());
         badge.CatchesTaps = false;
-        var label = UiBuild.Text(fill.SceneObject, "Hint", Anchors.Center, Vector2.Zero, new Vector2(288, 44), "VIP: WATCH AD", 28, Color.White);
+        var label = UiBuild.Text(fill.SceneObject, "Hint", Anchors.Top, new Vector2(0, 40), new Vector2(300, 40), "VIP: WATCH AD", 30, Color.White);
         label.Bold = true;
         label.OutlineColor = Ink;
         fill.SceneObject.SetActive(false);

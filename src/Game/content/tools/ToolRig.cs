@@ -47,9 +47,12 @@ internal static class ToolRig
             p.polaroidFrame = ui.PolaroidFrame;
         });
 
-        // Both sit in view where the tool's nozzle is, pointing where the player looks.
-        var gust = ToolEffects.BlowerAir(world, player, new Vector3(0.16f, -0.2f, 0.62f));
-        var spray = ToolEffects.WaterSpray(world, player, new Vector3(0.17f, -0.19f, 0.58f), LayerMask.Of(Layers.Default, Layers.NpcBody));
+        // Both start in view at the tip of the tool in the hands and blow or squirt at the crosshair,
+        // two metres on, so the jet crosses the view instead of hiding behind the tool.
+        var gust = ToolEffects.BlowerAir(world, player, new Vector3(0.14f, -0.14f, 0.8f));
+        var spray = ToolEffects.WaterSpray(world, player, new Vector3(0.04f, 0.08f, 0.62f), LayerMask.Of(Layers.Default, Layers.NpcBody));
+        AimAtCrosshair(gust.Transform);
+        AimAtCrosshair(spray.Transform);
 
         controller.ApproveStamp = ui.ApproveStamp;
         controller.RejectedStamp = ui.RejectedStamp;
@@ -69,6 +72,9 @@ internal static class ToolRig
         var relay = player.GetComponentInChildren<HandAnimationRelay>();
         if (relay is not null)
         {
+            // The photo is of the kid, not of the player's own arms and the camera in them.
+            OnLayer(relay.Transform, Layers.HandItem);
+            polaroid.polaroidCamera!.CullingMask = ~LayerMask.Of(Layers.HandItem);
             relay.bowInHand = bow;
             foreach (var fist in relay.Punches)
             {
@@ -180,4 +186,16 @@ internal static class ToolRig
             });
         }
     }
+
+    private static void OnLayer(Transform node, int layer)
+    {
+        node.SceneObject.Layer = layer;
+        foreach (var child in node.Children)
+        {
+            OnLayer(child, layer);
+        }
+    }
+
+    private static void AimAtCrosshair(Transform effect) =>
+        effect.LocalRotation = Euler.LookRotation(Vector3.Normalize(new Vector3(0, 0, 2f) - effect.LocalPosition), Vector3.UnitY);
 }
