@@ -5,8 +5,9 @@ using GameMesh = HallMonitor.Platform.Rendering.Mesh;
 namespace HallMonitor.Desktop.Rendering;
 
 /// <summary>
-/// One game mesh on the graphics card. Uploaded static; the first time the game changes it, it is
-/// uploaded again as a dynamic mesh and from then on its vertex buffers are rewritten in place.
+/// One game mesh on the graphics card. Uploaded static (only its indices kept in main memory); the first
+/// time the game changes it, it is uploaded again as a dynamic mesh and from then on its vertex
+/// buffers are rewritten in place.
 /// The tangent slot carries normals averaged over vertices that share a position, so the outline
 /// hull grows without opening cracks at hard edges.
 /// </summary>
@@ -38,6 +39,7 @@ internal sealed unsafe class GpuMesh
         WriteIndices(source, _mesh);
         WriteSmoothNormals();
         Raylib.UploadMesh(ref _mesh, false);
+        FreeMainMemoryCopy();
         Version = source.Version;
     }
 
@@ -52,7 +54,6 @@ internal sealed unsafe class GpuMesh
         }
 
         Version = Source.Version;
-        Fill(Source, ref _mesh);
         if (!_dynamic)
         {
             // Static buffers cannot be rewritten: upload once more as dynamic.
@@ -66,6 +67,7 @@ internal sealed unsafe class GpuMesh
             return;
         }
 
+        Fill(Source, ref _mesh);
         var n = _mesh.VertexCount;
         Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexVertices, _mesh.Vertices, n * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(_mesh, Mesh.VboIdIndexNormals, _mesh.Normals, n * 3 * sizeof(float), 0);
@@ -74,6 +76,23 @@ internal sealed unsafe class GpuMesh
     }
 
     public void Unload() => Raylib.UnloadMesh(_mesh);
+
+    // Once uploaded static, the card's copy is all a mesh needs; only meshes the game rewrites keep
+    // one in main memory (the software renderer keeps the card's copy there too). The indices stay:
+    // raylib draws a mesh without them as unindexed triangles.
+    private void FreeMainMemoryCopy()
+    {
+        Raylib.MemFree(_mesh.Vertices);
+        Raylib.MemFree(_mesh.Normals);
+        Raylib.MemFree(_mesh.TexCoords);
+        Raylib.MemFree(_mesh.Colors);
+        Raylib.MemFree(_mesh.Tangents);
+        _mesh.Vertices = null;
+        _mesh.Normals = null;
+        _mesh.TexCoords = null;
+        _mesh.Colors = null;
+        _mesh.Tangents = null;
+    }
 
     private static Mesh Allocate(GameMesh source)
     {
