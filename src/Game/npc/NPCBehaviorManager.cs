@@ -86,6 +86,11 @@ public sealed partial class NPCBehaviorManager : Component
             punchCollider.Enabled = false;
         }
 
+        if (DizzyClip is null || footStep is null)
+        {
+            Log.Warning($"NPCBehaviorManager on '{SceneObject.Name}' has no {(DizzyClip is null ? "dizzy" : "footstep")} sound: that part stays silent");
+        }
+
         if (maxAngerLevel < 1)
         {
             Log.Warning($"NPCBehaviorManager on '{SceneObject.Name}': maxAngerLevel {maxAngerLevel} is below 1; 1 is used");

@@ -157,5 +157,7 @@ public class NPCBehaviorLadderTests
 
         f.World.CreateObject("SceneKid").AddComponent<NPCBehaviorManager>(b => b.maxAngerLevel = 0);
         Assert.True(f.World.Log.Capture.Contains("maxAngerLevel 0 is below 1; 1 is used", LogLevel.Warning));
+        Assert.True(f.World.Log.Capture.Contains("'SceneKid' has no dizzy sound", LogLevel.Warning));
+        Assert.DoesNotContain(f.World.Log.Capture.Lines, l => l.Text.Contains("'Kid ", StringComparison.Ordinal) && l.Text.Contains("sound: that part", StringComparison.Ordinal));
     }
 }
