@@ -42,6 +42,28 @@ public sealed class PauseTests
         Assert.False(_game.World.Audio.ListenerPaused);
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Hindi")]
+    [InlineData("HelpButton")]
+    public void The_pause_menu_covers_every_button_of_the_level_until_resumed(string name)
+    {
+        _game.World.Store.SetInt("PopupShown", 1);
+        _game.Seconds(1);
+        var button = _game.World.Find(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"no shown button '{name}'");
+        var clicks = 0;
+        button.Clicked.Add(() => clicks++);
+
+        Manager.PauseGame();
+        _game.Host.Tap(button.SceneObject);
+        Assert.Equal(0, clicks);
+        Assert.True(PauseMenuShown);
+
+        _game.Host.Tap(_game.Object("Resume"));
+        _game.Host.Tap(button.SceneObject);
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void The_pause_menus_resume_runs_the_game_and_hides_the_menu()
     {

@@ -16,6 +16,9 @@ internal static class LevelShell
 {
     public const int ShellOrder = 20;
 
+    /// <summary>Above the kids', money and end-of-day canvases, so nothing of the level shows or takes a tap through the pause menu.</summary>
+    public const int PauseOrder = 40;
+
     public static MenuManager Install(World world, LevelInterface.Parts level)
     {
         SceneBasics.Install(world);
@@ -24,12 +27,13 @@ internal static class LevelShell
         var pauseButton = ShellUi.Button(canvas, "PauseButton", Anchors.TopLeft, new Vector2(36, -36), new Vector2(150, 150), ShellUi.Navy, "II", 64, "Esc");
         var helpButton = ShellUi.Button(canvas, "HelpButton", Anchors.TopLeft, new Vector2(210, -36), new Vector2(150, 150), ShellUi.Sky, "?", 72);
 
-        var hint = ShellUi.Panel(canvas, "MiniHint", new Vector2(0, 300), new Vector2(1200, 150), ShellUi.Navy).SceneObject;
+        // Mid-screen for its 1.5 s: the anger, money and gift bars fill the top at every window shape.
+        var hint = ShellUi.Panel(canvas, "MiniHint", Vector2.Zero, new Vector2(1200, 150), ShellUi.Navy).SceneObject;
         hint.AddComponent<PopIn>();
         UiBuild.Text(hint, "Text", Anchors.Center, Vector2.Zero, new Vector2(1140, 130), "Drag to look around - Esc pauses - Enter presses a popup's main button", 40, ShellUi.Cream);
         hint.SetActive(false);
 
-        var pauseMenu = UiBuild.Stretched(canvas, "PauseMenu").SceneObject;
+        var pauseMenu = UiBuild.Stretched(UiBuild.Canvas(world, "PauseUI", PauseOrder).SceneObject, "PauseMenu").SceneObject;
         ShellUi.Backdrop(pauseMenu, "Dim", ShellUi.Dim);
         var panel = ShellUi.Panel(pauseMenu, "Panel", Vector2.Zero, new Vector2(760, 940), ShellUi.Navy).SceneObject;
         panel.AddComponent<PopIn>();
