@@ -3,6 +3,7 @@ using System.Numerics;
 using HallMonitor.Game.Checkpoint;
 using HallMonitor.Game.Content.Characters;
 using HallMonitor.Game.Content.Items;
+using HallMonitor.Game.Content.Shell;
 using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.Rendering;
@@ -40,6 +41,7 @@ internal static class LevelDayReport
         var again = UiBuild.Button(panel.SceneObject, "PlayAgain", Anchors.Bottom, new Vector2(-260, 50), new Vector2(560, 120), UiPictures.Button(LevelInterface.Gold, 560, 120), "PLAY THIS DAY AGAIN", 40);
         var close = UiBuild.Button(panel.SceneObject, "Close", Anchors.Bottom, new Vector2(260, 50), new Vector2(360, 120), UiPictures.Button(LevelInterface.Good, 360, 120), "CLOSE", 48);
         panel.SceneObject.AddComponent<MainButton>(m => m.button = close);
+        ShellUi.KeyCap(close.SceneObject, "Enter");
 
         var component = popup.AddComponent<DayReportPopup>(p =>
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HallMonitor.Game.Content.Items;
+using HallMonitor.Game.Content.Shell;
 using HallMonitor.Game.Content.Sound;
 using HallMonitor.Game.Economy;
 using HallMonitor.Game.Player;
@@ -174,6 +175,7 @@ internal static class LevelEconomy
         label.Bold = true;
         var collect = UiBuild.Button(popup, "Collect", Anchors.Bottom, new Vector2(0, 50), new Vector2(420, 140), UiPictures.Button(LevelInterface.Good, 420, 140), "COLLECT", 52);
         collect.SceneObject.AddComponent<MainButton>(m => m.button = collect);
+        ShellUi.KeyCap(collect.SceneObject, "Enter");
         popup.AddComponent<PopIn>();
         popup.SetActive(false);
         return (popup, label, collect);
@@ -189,6 +191,7 @@ internal static class LevelEconomy
         var ok = UiBuild.Button(popup, "Ok", Anchors.Bottom, new Vector2(0, 40), new Vector2(320, 130), UiPictures.Button(LevelInterface.Good, 320, 130), "OK", 56);
         ok.Clicked.Add(() => popup.SetActive(false));
         ok.SceneObject.AddComponent<MainButton>(m => m.button = ok);
+        ShellUi.KeyCap(ok.SceneObject, "Enter");
         popup.AddComponent<PopIn>();
         popup.SetActive(false);
         return popup;

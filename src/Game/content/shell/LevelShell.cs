@@ -61,6 +61,7 @@ internal static class LevelShell
         next.Clicked.Add(manager.RestartScene);
         quit.Clicked.Add(manager.QuitGame);
         level.LevelCompleteMenu.AddComponent<MainButton>(m => m.button = level.Next);
+        ShellUi.KeyCap(level.Next.SceneObject, "Enter");
         return manager;
     }
 

@@ -64,7 +64,8 @@ internal static class ShellUi
         return button;
     }
 
-    private static void KeyCap(SceneObject button, string key)
+    /// <summary>The small key cap on a button's top right corner that names the desktop key pressing it.</summary>
+    public static void KeyCap(SceneObject button, string key)
     {
         var width = 34 + (key.Length * 20);
         var cap = UiBuild.Image(button, "Key", Anchors.TopRight, new Vector2(14, 18), new Vector2(width, 52), Picture("Cap", Cream));

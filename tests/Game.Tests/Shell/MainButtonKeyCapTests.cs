@@ -1,0 +1,27 @@
+using HallMonitor.Game.Shell;
+using HallMonitor.Platform.UI;
+
+namespace HallMonitor.Game.Tests.Shell;
+
+/// <summary>Enter presses a popup's main button, so every main button says so on its key cap.</summary>
+public sealed class MainButtonKeyCapTests
+{
+    [Theory]
+    [InlineData("Menu")]
+    [InlineData("Classroom01")]
+    [InlineData("Hallway01")]
+    public void Every_main_button_of_a_scene_shows_the_enter_key_cap(string scene)
+    {
+        var game = new ShellFixture();
+        game.Start(scene);
+
+        var mainButtons = game.World.Objects.FindComponents<MainButton>(includeInactive: true);
+
+        Assert.NotEmpty(mainButtons);
+        Assert.All(mainButtons, main =>
+        {
+            var cap = main.button!.SceneObject.FindChild("Key")?.FindChild("KeyLabel")?.GetComponent<UiText>();
+            Assert.True(cap?.Text == "Enter", $"'{main.button.SceneObject.Name}' shows no Enter key cap");
+        });
+    }
+}
