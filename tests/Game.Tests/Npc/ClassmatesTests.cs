@@ -3,13 +3,15 @@ using HallMonitor.Platform.Animation;
 
 namespace HallMonitor.Game.Tests.Npc;
 
-/// <summary>The classroom's two classmates outside the queue.</summary>
+/// <summary>Each level's two classmates outside the queue.</summary>
 public class ClassmatesTests
 {
-    [Fact]
-    public void The_copycat_mimics_the_kid_at_the_desk_and_the_fainter_stays_down()
+    [Theory]
+    [InlineData("Classroom01")]
+    [InlineData("Hallway01")]
+    public void The_copycat_mimics_the_kid_at_the_desk_and_the_fainter_stays_down(string scene)
     {
-        var f = new LevelFixture();
+        var f = new LevelFixture(scene);
         var copycat = f.Find("Copycat").GetComponent<AnimationStateMachine>()!;
         var fainter = f.Find("Fainter").GetComponent<AnimationStateMachine>()!;
         var kid = f.WaitForHittableKid();

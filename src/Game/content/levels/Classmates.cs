@@ -11,6 +11,7 @@ namespace HallMonitor.Game.Content.Levels;
 /// <summary>
 /// Two classmates who are not in the queue: a copycat at the back of the room who mimics
 /// whatever the kid at the desk does, and a kid who faints at the start of the level and stays down.
+/// Each level puts them where the player sees them, clear of the kids' ways.
 /// </summary>
 internal static class Classmates
 {
@@ -19,6 +20,7 @@ internal static class Classmates
     private static readonly Dictionary<string, Places> ByScene = new(StringComparer.Ordinal)
     {
         [Classroom.Layout.SceneName] = new(new Vector3(3.2f, 0, 3.7f), 200, new Vector3(-4.0f, 0, 3.4f), 130),
+        [Hallway.Layout.SceneName] = new(new Vector3(-1.9f, 0, 6.0f), 170, new Vector3(1.8f, 0, 11.5f), 230),
     };
 
     public static void Install(World world, string scene, NPCQueueManager queue)
