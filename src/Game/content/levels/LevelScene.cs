@@ -87,6 +87,7 @@ internal static class LevelScene
         LevelEconomy.Install(world, ui.LevelCompleteMenu);
         LevelShell.MoveOnAfterAd(world, ui);
         LevelDayReport.Install(world, day, ui.LevelCompleteMenu);
+        LevelTutorial.Install(world, layout);
     }
 
     /// <summary>
