@@ -136,6 +136,20 @@ public sealed class TutorialManager : Component
 
     public void ShowEndPopup() => StartRoutine(DisplayEndPopup());
 
+    /// <summary>The welcome popup's skip: a player who knows the game leaves the tutorial before it starts, as if done.</summary>
+    public void SkipTutorial()
+    {
+        if (Done(this) || tutSteps > 0 || isRotating)
+        {
+            return;
+        }
+
+        StopAllRoutines();
+        Show(TutrialPopup, false);
+        MarkDone();
+        Log.Info("[Tutorial] Skipped from the welcome popup");
+    }
+
     public void RestartLevel() => StartRoutine(Restart());
 
     private IEnumerator<Wait> CloseButtonTimer()
@@ -164,9 +178,7 @@ public sealed class TutorialManager : Component
     {
         yield return Wait.ForSeconds(2.5f);
 
-        // Flushed at once: a run that ends on the end popup must not play the tutorial again.
-        World.Store.SetString(LevelRotation.TutorialDoneKey, "Done");
-        World.Store.Flush();
+        MarkDone();
         Show(EndPopup, true);
     }
 
@@ -200,6 +212,13 @@ public sealed class TutorialManager : Component
         isRotating = false;
         TutrialSteps();
         tutSteps++;
+    }
+
+    // Flushed at once: a run that ends here must not play the tutorial again.
+    private void MarkDone()
+    {
+        World.Store.SetString(LevelRotation.TutorialDoneKey, "Done");
+        World.Store.Flush();
     }
 
     private static SceneObject? Obj(Component? component) => component.IsAlive() ? component.SceneObject : null;

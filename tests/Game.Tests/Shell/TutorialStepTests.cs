@@ -121,4 +121,21 @@ public sealed class TutorialStepTests
         Assert.Equal("Done", World.Store.GetString("TutDone"));
         Assert.True(_tutorial.EndPopup.ActiveSelf);
     }
+
+    [Fact]
+    public void Skipping_from_the_welcome_stores_TutDone_and_once_the_steps_have_begun_skip_does_nothing()
+    {
+        Assert.True(_tutorial.TutrialPopup!.ActiveSelf);
+
+        _tutorial.SkipTutorial();
+
+        Assert.False(_tutorial.TutrialPopup.ActiveSelf);
+        Assert.True(World.Store.HasKey("TutDone"));
+
+        World.Store.DeleteKey("TutDone");
+        _tutorial.RotateNext();
+        _host.RunSeconds(1.6f);
+        _tutorial.SkipTutorial();
+        Assert.False(World.Store.HasKey("TutDone"));
+    }
 }

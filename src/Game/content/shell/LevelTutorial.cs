@@ -68,6 +68,7 @@ internal static class LevelTutorial
         var (welcome, close) = Popup(canvas, "TutrialPopup", "CloseButton", "WELCOME, HALL MONITOR!", "Kids line up at your desk. Check what they wear and carry, take off what is not allowed, and stamp them. Follow the pointers to learn how.", "LET'S GO");
         var (end, play) = Popup(canvas, "EndPopup", "EndButton", "TRAINING DONE!", "You know the ropes. The real hall is waiting - good luck out there!", "PLAY");
         close.SceneObject.SetActive(false);
+        var skip = ShellUi.Button(welcome, "SkipButton", Anchors.BottomLeft, new Vector2(260, 40), new Vector2(260, 110), ShellUi.Sky, "SKIP", 44);
 
         var tutorial = player.AddComponent<TutorialManager>(t =>
         {
@@ -93,6 +94,7 @@ internal static class LevelTutorial
 
         close.Clicked.Add(() => welcome.SetActive(false));
         close.Clicked.Add(tutorial.EnableTutorial);
+        skip.Clicked.Add(tutorial.SkipTutorial);
         play.Clicked.Add(tutorial.RestartLevel);
         foreach (var button in new[] { grab, throwButton, wear, interact })
         {
