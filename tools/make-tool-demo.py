@@ -72,6 +72,7 @@ STEPS = [
 s = Script()
 frame = s.tap(480, 1150, 560)       # English
 frame = s.tap(520, 960, 365)        # OK
+frame = s.tap(560, 390, 95)         # SKIP on the tutorial's welcome popup
 frame = 620
 for tool, use, aim, wait in STEPS:
     frame = s.drag(frame, TOOLS[tool])
@@ -87,7 +88,7 @@ for tool, use, aim, wait in STEPS:
 s.tap(frame, 700, 600)              # a tap on nothing keeps the replay going until the kid has left
 
 header = """# Every tool of the drawer once on the first kid at the desk, in Classroom01 on a fresh data folder:
-# English and OK on the language popup, then for each tool drag the view to it on the side table
+# English and OK on the language popup, SKIP on the tutorial's welcome, then for each tool drag the view to it on the side table
 # (or the desk), grab it (E), drag back to the kid and use it (Space): the metal scanner finds the
 # kid's hidden item, the bat and the ruler swing, the water gun sprays, the honeycomb, the gloves,
 # the snake, the voodoo doll, the blower and the polaroid camera (the photo shows in its frame); the
