@@ -31,12 +31,19 @@ public sealed class TutorialTests
     /// <summary>A finger down on the button's middle and lifted a frame later, as a player's tap (the first-run language popup answered first).</summary>
     private void Tap(string buttonName)
     {
-        if (buttonName != "Done" && _game.World.Find("LanguagePopup") is { ActiveInHierarchy: true })
+        if (_game.World.Find("LanguagePopup") is { ActiveInHierarchy: true } language)
         {
-            Tap("Done");
+            Tap(language.FindChild("English")!);
+            Tap(language.FindChild("Done")!);
         }
 
-        var button = _game.Object(buttonName).GetComponent<Button>()!;
+        Tap(_game.Object(buttonName));
+    }
+
+    private void Tap(SceneObject target)
+    {
+        var buttonName = target.Name;
+        var button = target.GetComponent<Button>()!;
         var clicks = 0;
         button.Clicked.Add(() => clicks++);
         var centre = button.GetComponent<Widget>()!.ScreenRect.Center;

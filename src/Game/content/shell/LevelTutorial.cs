@@ -130,7 +130,7 @@ internal static class LevelTutorial
     private static SceneObject TapHint(SceneObject canvas, string name, Button? button, string label)
     {
         var place = button?.GetComponent<Widget>()?.Position ?? Vector2.Zero;
-        var key = button?.GetComponent<ButtonKey>()?.key is { } k ? PlayerButtons.CapText(k) : null;
+        var key = button?.GetComponent<ButtonKey>()?.key is { } k ? KeyCaps.Text(k) : null;
         var hint = UiBuild.Image(canvas, name, Anchors.BottomRight, place + new Vector2(35, PlayerButtons.Size + 10), new Vector2(240, 130), ShellUi.Picture("Panel", ShellUi.Gold));
         hint.SliceBorder = UiPictures.PanelSlice;
         hint.CatchesTaps = false;
