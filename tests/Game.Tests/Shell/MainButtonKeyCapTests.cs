@@ -1,4 +1,5 @@
 using HallMonitor.Game.Shell;
+using HallMonitor.Platform.Input;
 using HallMonitor.Platform.UI;
 
 namespace HallMonitor.Game.Tests.Shell;
@@ -23,5 +24,19 @@ public sealed class MainButtonKeyCapTests
             var cap = main.button!.SceneObject.FindChild("Key")?.FindChild("KeyLabel")?.GetComponent<UiText>();
             Assert.True(cap?.Text == "Enter", $"'{main.button.SceneObject.Name}' shows no Enter key cap");
         });
+    }
+
+    [Fact]
+    public void Enter_closes_the_first_runs_language_popup()
+    {
+        var game = new ShellFixture();
+        game.Start("Hallway01");
+        game.Seconds(1);
+        var popup = game.Object("LanguagePopup");
+        Assert.True(popup.ActiveInHierarchy, "the language popup is not shown on a first run");
+
+        game.Host.PressKey(Key.Enter);
+
+        Assert.False(popup.ActiveInHierarchy);
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using HallMonitor.Game.Checkpoint;
+using HallMonitor.Game.Content.Shell;
 using HallMonitor.Game.Npc;
 using HallMonitor.Game.Player;
+using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Hosting;
 using HallMonitor.Platform.Physics;
 using HallMonitor.Platform.Rendering;
@@ -79,6 +81,8 @@ internal static class KidsInterface
         var english = UiBuild.Button(popup, "English", Anchors.Center, new Vector2(190, 20), new Vector2(320, 140), UiPictures.Button(LevelInterface.Gold, 320, 140), "English", 56);
         var ok = UiBuild.Button(popup, "Done", Anchors.Bottom, new Vector2(0, 40), new Vector2(320, 130), UiPictures.Button(LevelInterface.Good, 320, 130), "OK", 56);
         ok.Clicked.Add(() => popup.SetActive(false));
+        ok.SceneObject.AddComponent<MainButton>(m => m.button = ok);
+        ShellUi.KeyCap(ok.SceneObject, "Enter");
         popup.AddComponent<PopIn>();
         popup.SetActive(false);
 
