@@ -4,6 +4,6 @@
 #   tools/monkey.sh [EVENTS]
 set -euo pipefail
 cd "$(dirname "$0")/.."
-HALLMONITOR_MONKEY_EVENTS="${1:-500000}" dotnet test tests/Game.Tests -c Release \
+HALLMONITOR_MONKEY_EVENTS="${1:-500000}" dotnet test tests/Harness.Tests -c Release \
   --filter "FullyQualifiedName~MonkeyTests" --logger "console;verbosity=detailed" 2>&1 \
   | grep -E "^ *monkey: |Passed!|Failed|Error Message|Assert" 

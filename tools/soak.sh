@@ -5,6 +5,6 @@
 #   tools/soak.sh [MINUTES]
 set -euo pipefail
 cd "$(dirname "$0")/.."
-HALLMONITOR_SOAK_MINUTES="${1:-600}" dotnet test tests/Game.Tests -c Release \
+HALLMONITOR_SOAK_MINUTES="${1:-600}" dotnet test tests/Harness.Tests -c Release \
   --filter "FullyQualifiedName~SoakTests" --logger "console;verbosity=detailed" 2>&1 \
   | grep -E "^ *soak: |Passed!|Failed|Error Message|Assert"
