@@ -9,11 +9,28 @@ public sealed class WaterGun : Component
 {
     public ParticleSystem? WaterSpray;
 
+    // Drops hit the same thing many times a second: each thing is named once until the jet stops.
+    private SceneObject? _lastNamed;
+
     protected override void OnCreate() => WaterSpray ??= GetComponent<ParticleSystem>();
+
+    protected override void OnFrame()
+    {
+        if (WaterSpray is { Emitting: false })
+        {
+            _lastNamed = null;
+        }
+    }
 
     protected override void OnParticleHit(SceneObject other)
     {
-        Log.Info("Hit: " + other.Name);
+        var named = other == _lastNamed;
+        _lastNamed = other;
+        if (!named)
+        {
+            Log.Info("Hit: " + other.Name);
+        }
+
         if (other.Tag != "NPC")
         {
             return;
@@ -27,7 +44,11 @@ public sealed class WaterGun : Component
             return;
         }
 
-        Log.Info("Hit: " + kid.SceneObject.Name);
+        if (!named)
+        {
+            Log.Info("Hit: " + kid.SceneObject.Name);
+        }
+
         kid.OnWaterGunHit();
     }
 }

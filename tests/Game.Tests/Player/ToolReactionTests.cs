@@ -31,15 +31,17 @@ public class ToolReactionTests
     }
 
     [Fact]
-    public void The_spray_names_what_it_hits_and_wets_the_kid_it_hits()
+    public void The_spray_names_what_it_hits_once_a_burst_and_wets_the_kid_it_hits()
     {
         var f = new PlayerFixture();
         f.Hold(ItemIndices.WaterGun);
         f.AimAt(f.Kid.FindChild("Body")!.GetComponent<Collider>()!.WorldBounds.Centre);
         f.Host.PressKey(Key.Space);
         f.Host.RunSeconds(1f);
-        Assert.True(f.World.Log.Capture.Count("Hit: Body") > 0);
-        Assert.True(f.World.Log.Capture.Count("Hit: " + f.Kid.Name) > 0);
+        // The drops hit the kid every frame; the log names it once for the burst.
+        Assert.Equal(1, f.World.Log.Capture.Count("Hit: Body"));
+        Assert.Equal(1, f.World.Log.Capture.Count("Hit: " + f.Kid.Name));
+        Assert.Equal(1, f.World.Log.Capture.Count("NPC triggered WatergunReact anim"));
     }
 
     [Fact]
