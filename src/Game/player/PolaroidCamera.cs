@@ -21,7 +21,7 @@ public sealed class PolaroidCamera : Component
     /// <summary>The photo on show; this component owns it.</summary>
     public Image? screenshotTexture;
 
-    private bool _toldNoCamera;
+    private readonly HashSet<string> _toldMissing = [];
 
     protected override void OnCreate()
     {
@@ -42,12 +42,7 @@ public sealed class PolaroidCamera : Component
 
         if (polaroidCamera is null)
         {
-            if (!_toldNoCamera)
-            {
-                _toldNoCamera = true;
-                Log.Warning("[Polaroid] No photo camera is set: no photo is taken");
-            }
-
+            TellMissing("photo camera", "no photo is taken");
             yield break;
         }
 
@@ -59,12 +54,17 @@ public sealed class PolaroidCamera : Component
         {
             polaroidPhoto.Picture = square;
         }
+        else
+        {
+            TellMissing("photo widget", "the photo is taken but not shown");
+        }
 
         // The old photo goes with its last reference; the texture cache frees what nothing shows.
         screenshotTexture = square;
 
         if (polaroidFrame is null)
         {
+            TellMissing("frame", "the photo is not shown");
             yield break;
         }
 
@@ -103,5 +103,13 @@ public sealed class PolaroidCamera : Component
         World.Rendering.Release(target);
         camera.Enabled = false;
         return image;
+    }
+
+    private void TellMissing(string what, string consequence)
+    {
+        if (_toldMissing.Add(what))
+        {
+            Log.Warning($"[Polaroid] No {what} is set: {consequence}");
+        }
     }
 }

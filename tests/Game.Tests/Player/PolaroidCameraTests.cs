@@ -107,6 +107,21 @@ public class PolaroidCameraTests
 
         Assert.Null(_polaroid.polaroidPhoto!.Picture);
         Assert.False(Frame.SceneObject.ActiveSelf);
-        Assert.Single(_world.Log.Capture.Lines, l => l.Text.Contains("No photo camera", StringComparison.Ordinal));
+        Assert.Single(_world.Log.Capture.Lines, l => l.Text.Contains("No photo camera is set", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_a_photo_widget_or_frame_the_photo_is_still_taken_and_each_absence_is_said_once()
+    {
+        _polaroid.polaroidPhoto = null;
+        _polaroid.polaroidFrame = null;
+        _polaroid.TakePolaroid();
+        _host.RunFrame();
+        _polaroid.TakePolaroid();
+        _host.RunFrame();
+
+        Assert.NotNull(_polaroid.screenshotTexture);
+        Assert.Single(_world.Log.Capture.Lines, l => l.Text.Contains("No photo widget is set", StringComparison.Ordinal));
+        Assert.Single(_world.Log.Capture.Lines, l => l.Text.Contains("No frame is set", StringComparison.Ordinal));
     }
 }
