@@ -64,6 +64,7 @@ internal static class KidsInterface
         UiBuild.Text(popup, "Subtitle", Anchors.Center, new Vector2(0, 10), new Vector2(760, 90), "That kid hits back hard.", 48, Color.White);
         var up = UiBuild.Button(popup, "GetUp", Anchors.Bottom, new Vector2(0, 50), new Vector2(420, 140), UiPictures.Button(LevelInterface.Good, 420, 140), "GET UP", 52);
         up.Clicked.Add(() => popup.SetActive(false));
+        popup.AddComponent<MainButton>(m => m.button = up);
         popup.AddComponent<PopIn>();
         popup.SetActive(false);
         return popup;

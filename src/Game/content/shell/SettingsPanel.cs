@@ -26,20 +26,20 @@ internal static class SettingsPanel
         panel.AddComponent<PopIn>();
         ShellUi.Title(panel, "SETTINGS", new Vector2(0, 420), new Vector2(1000, 110), 84, ShellUi.Gold);
 
-        var sliders = GameSettings.Numbers.Select((setting, i) => Slider(panel, setting.Label, new Vector2(-330, 260 - (i * 135)))).ToArray();
+        var sliders = GameSettings.Numbers.Select((setting, i) => Slider(panel, setting.Label, new Vector2(-330, 270 - (i * 135)))).ToArray();
         var switches = GameSettings.Switches.Select((setting, i) =>
             ShellUi.Button(panel, setting.Key, Anchors.Center, new Vector2(330, 275 - (i * 120)), new Vector2(560, 100), ShellUi.Sky, setting.Label, 38)).ToArray();
 
-        UiBuild.Text(panel, "LanguageLabel", Anchors.Center, new Vector2(330, -90), new Vector2(560, 50), "LANGUAGE", 36, ShellUi.Cream).Bold = true;
+        UiBuild.Text(panel, "LanguageLabel", Anchors.Center, new Vector2(330, -70), new Vector2(560, 50), "LANGUAGE", 36, ShellUi.Cream).Bold = true;
         Button[] languages =
         [
-            ShellUi.Button(panel, "Hindi", Anchors.Center, new Vector2(190, -160), new Vector2(270, 90), Color.White, "हिन्दी", 40),
-            ShellUi.Button(panel, "English", Anchors.Center, new Vector2(470, -160), new Vector2(270, 90), Color.White, "English", 40),
+            ShellUi.Button(panel, "Hindi", Anchors.Center, new Vector2(190, -140), new Vector2(270, 90), Color.White, "हिन्दी", 40),
+            ShellUi.Button(panel, "English", Anchors.Center, new Vector2(470, -140), new Vector2(270, 90), Color.White, "English", 40),
         ];
 
-        UiBuild.Text(panel, "KeysLabel", Anchors.Center, new Vector2(0, -235), new Vector2(1200, 50), "KEYS (click one, then press the new key)", 34, ShellUi.Cream);
+        UiBuild.Text(panel, "KeysLabel", Anchors.Center, new Vector2(0, -215), new Vector2(1200, 50), "KEYS (click one, then press the new key)", 34, ShellUi.Cream);
         var keys = GameSettings.Keys.Select((setting, i) =>
-            ShellUi.Button(panel, setting.Key, Anchors.Center, new Vector2(-520 + (i * 260), -320), new Vector2(240, 110), ShellUi.Navy, setting.Label, 30)).ToArray();
+            ShellUi.Button(panel, setting.Key, Anchors.Center, new Vector2(-520 + (i * 260), -295), new Vector2(240, 110), ShellUi.Navy, setting.Label, 30)).ToArray();
 
         var done = ShellUi.Button(panel, "Done", Anchors.Center, new Vector2(0, -440), new Vector2(380, 110), ShellUi.Good, "DONE", 52, "Enter");
         panel.AddComponent<MainButton>(m => m.button = done);
