@@ -152,6 +152,15 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Moves this transform after its siblings: a widget then draws over them.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent is { } parent && parent.ChildList.Remove(this))
+        {
+            parent.ChildList.Add(this);
+        }
+    }
+
     /// <summary>Puts this transform under <paramref name="parent"/> (null: the world root).</summary>
     /// <param name="keepWorldPose">Keep where it is in the world (true) or keep its local pose (false).</param>
     public void SetParent(Transform? parent, bool keepWorldPose = true)

@@ -81,6 +81,8 @@ internal static class LevelScene
         });
         ui.Counter.queue = queue;
         var rig = PlayerRig.Install(player, layout, ui.Canvas, queue, audio);
+        // The player's buttons share the level's canvas: the end screen is drawn over them.
+        ui.LevelCompleteMenu.Transform.SetAsLastSibling();
         InspectionRays(world, player, rig.HandItems[ItemIndices.MetalScanner]!, ui);
         ToolRig.Install(world, layout, rig, audio);
         KidsInterface.Install(world, queue, player);
