@@ -65,6 +65,7 @@ internal static class KidsInterface
         var up = UiBuild.Button(popup, "GetUp", Anchors.Bottom, new Vector2(0, 50), new Vector2(420, 140), UiPictures.Button(LevelInterface.Good, 420, 140), "GET UP", 52);
         up.Clicked.Add(() => popup.SetActive(false));
         popup.AddComponent<MainButton>(m => m.button = up);
+        ShellUi.KeyCap(up.SceneObject, "Enter");
         popup.AddComponent<PopIn>();
         popup.SetActive(false);
         return popup;
