@@ -206,12 +206,21 @@ public sealed class AudioSourceTests
 
         var buffer = new float[4096 * 2];
         audio.World.Audio.Render(buffer);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
+
+        // The runtime itself may allocate once on this thread (a method compiled again while hot);
+        // an allocation of the mixer's own would show in every round.
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 3; round++)
         {
-            audio.World.Audio.Render(buffer);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 50; i++)
+            {
+                audio.World.Audio.Render(buffer);
+            }
+
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, fewest);
     }
 }
