@@ -30,7 +30,7 @@ internal static class LevelDayReport
     {
         var canvas = UiBuild.Canvas(world, "DayReportUI", 30).SceneObject;
         var popup = UiBuild.Stretched(canvas, "DayReportPopup").SceneObject;
-        ShellPictures(popup);
+        ShellUi.Backdrop(popup, "Dim", ShellUi.Dim);
         var panel = UiBuild.Image(popup, "Panel", Anchors.Center, Vector2.Zero, new Vector2(1560, 960), UiPictures.Panel(LevelInterface.Panel));
         panel.SliceBorder = UiPictures.PanelSlice;
         var title = UiBuild.Text(panel.SceneObject, "Title", Anchors.Top, new Vector2(0, -70), new Vector2(1400, 100), "END OF THE DAY", 72, LevelInterface.Gold);
@@ -58,12 +58,6 @@ internal static class LevelDayReport
         var open = UiBuild.Button(endScreen, "Report", Anchors.BottomLeft, new Vector2(24, 70), new Vector2(200, 110), UiPictures.Button(LevelInterface.Panel, 200, 110), "REPORT", 40);
         open.Clicked.Add(component.Open);
         return component;
-    }
-
-    private static void ShellPictures(SceneObject popup)
-    {
-        var dim = UiBuild.Stretched(popup, "Dim").SceneObject.AddComponent<UiImage>();
-        dim.Color = new Color(0.05f, 0.07f, 0.12f, 0.72f);
     }
 
     private static SceneObject Row(SceneObject panel, int index)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallMonitor.Game.Content.Shell;
 using HallMonitor.Game.Content.Voices;
 using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Hosting;
@@ -17,7 +18,7 @@ internal static class LevelSubtitles
     {
         var canvas = UiBuild.Canvas(world, "SubtitlesUI", 20).SceneObject;
         var panel = UiBuild.Widget(canvas, "SubtitlePanel", Anchors.Bottom, new Vector2(0, 196), Size).SceneObject;
-        var band = UiBuild.Image(panel, "Band", Anchors.Center, Vector2.Zero, Size, UiPictures.Panel(new Color(0.05f, 0.07f, 0.12f, 0.72f)));
+        var band = UiBuild.Image(panel, "Band", Anchors.Center, Vector2.Zero, Size, UiPictures.Panel(ShellUi.Dim));
         band.SliceBorder = UiPictures.PanelSlice;
         band.CatchesTaps = false;
         var label = UiBuild.Text(panel, "Line", Anchors.Center, Vector2.Zero, Size - new Vector2(50, 14), "", 40, Color.White);
