@@ -12,13 +12,15 @@ namespace HallMonitor.Benchmarks.Navigation;
 /// start and goal pairs over the level (goals inside furniture or walls included, so partial paths
 /// are part of the mix). Prints median, 95th and 99th percentile and worst per query, and the 95th
 /// percentile of the complete paths alone.
-/// <c>paths [--scene NAME] [--queries N]</c>; without --scene both levels.
+/// <c>paths [--scene NAME] [--queries N] [--dump FILE]</c>; without --scene both levels. --dump writes
+/// every query's result and corners to FILE, so two builds can be shown to find the same paths.
 /// </summary>
 public static class PathQueryBench
 {
     public static int Run(IReadOnlyList<string> args)
     {
         string? only = null;
+        string? dump = null;
         var queries = 20_000;
         for (var i = 0; i < args.Count; i += 2)
         {
@@ -27,15 +29,17 @@ public static class PathQueryBench
             {
                 "--scene" => (only = value).Length > 0,
                 "--queries" => int.TryParse(value, CultureInfo.InvariantCulture, out queries) && queries > 0,
+                "--dump" => (dump = value).Length > 0,
                 _ => false,
             };
             if (!ok)
             {
-                Console.Error.WriteLine($"paths: '{args[i]} {value}' is not understood; options: --scene NAME, --queries N (N > 0)");
+                Console.Error.WriteLine($"paths: '{args[i]} {value}' is not understood; options: --scene NAME, --queries N (N > 0), --dump FILE");
                 return 2;
             }
         }
 
+        using var results = dump is null ? null : new StreamWriter(dump);
         Console.WriteLine($"{"scene",-12} {"areas",6} {"queries",8} {"median µs",10} {"p95 µs",8} {"p99 µs",8} {"max µs",8} {"partial",8} {"p95 µs",8} {"complete",9}");
         foreach (var scene in only is null ? ["Classroom01", "Hallway01"] : new[] { only })
         {
@@ -48,13 +52,13 @@ public static class PathQueryBench
                 return 2;
             }
 
-            Console.WriteLine(Measure(scene, mesh, queries));
+            Console.WriteLine(Measure(scene, mesh, queries, results));
         }
 
         return 0;
     }
 
-    private static string Measure(string scene, NavMesh mesh, int queries)
+    private static string Measure(string scene, NavMesh mesh, int queries, StreamWriter? results)
     {
         var random = new Random(7);
         Vector3 Spot() => new((random.NextSingle() * 16) - 8, 0, (random.NextSingle() * 16) - 8);
@@ -87,6 +91,8 @@ public static class PathQueryBench
             {
                 complete.Add(ticks[i]);
             }
+
+            results?.WriteLine(Describe(scene, i, result, corners));
         }
 
         Array.Sort(ticks);
@@ -94,5 +100,17 @@ public static class PathQueryBench
         double Micro(long t) => t * 1e6 / Stopwatch.Frequency;
         var p95Complete = complete.Count > 0 ? $"{Micro(complete[complete.Count * 95 / 100]),8:F1}" : $"{"-",8}";
         return $"{scene,-12} {mesh.AreaCount,6} {queries,8} {Micro(ticks[queries / 2]),10:F1} {Micro(ticks[queries * 95 / 100]),8:F1} {Micro(ticks[queries * 99 / 100]),8:F1} {Micro(ticks[^1]),8:F1} {queries - complete.Count,8} {p95Complete} {complete.Count,9}";
+    }
+
+    // Exact to the bit ("R"), so any change in a corner shows in a diff.
+    private static string Describe(string scene, int query, PathResult result, List<Vector3> corners)
+    {
+        var line = new System.Text.StringBuilder($"{scene} {query} {result}");
+        foreach (var corner in corners)
+        {
+            line.Append(CultureInfo.InvariantCulture, $" {corner.X:R},{corner.Y:R},{corner.Z:R}");
+        }
+
+        return line.ToString();
     }
 }
