@@ -11,12 +11,15 @@ namespace HallMonitor.Benchmarks.Navigation;
 /// Path queries on the levels' own walkable meshes, each query timed on its own: seeded random
 /// start and goal pairs over the level (goals inside furniture or walls included, so partial paths
 /// are part of the mix). Prints median, 95th and 99th percentile and worst per query, and the 95th
-/// percentile of the complete paths alone.
+/// percentile of the complete paths alone. Queries run a second before the timed ones, so what is
+/// timed is the runtime's optimised code, as in a level played for a while.
 /// <c>paths [--scene NAME] [--queries N] [--dump FILE]</c>; without --scene both levels. --dump writes
 /// every query's result and corners to FILE, so two builds can be shown to find the same paths.
 /// </summary>
 public static class PathQueryBench
 {
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
+
     public static int Run(IReadOnlyList<string> args)
     {
         string? only = null;
@@ -74,10 +77,16 @@ public static class PathQueryBench
             to[i] = Spot();
         }
 
+        // Long enough for the runtime to swap in its optimised code: a level's queries run for minutes,
+        // and a few thousand queries measure the first, unoptimised compile instead.
         var corners = new List<Vector3>(64);
-        for (var i = 0; i < Math.Min(queries, 2000); i++)
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.Elapsed < WarmUp)
         {
-            mesh.FindPath(from[i], to[i], corners);
+            for (var i = 0; i < Math.Min(queries, 2000); i++)
+            {
+                mesh.FindPath(from[i], to[i], corners);
+            }
         }
 
         var ticks = new long[queries];
