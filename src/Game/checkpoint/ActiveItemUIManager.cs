@@ -6,7 +6,8 @@ namespace HallMonitor.Game.Checkpoint;
 
 /// <summary>
 /// The icon panel: one icon per item the kid at the checkpoint carries, following what is taken
-/// off, confiscated or put on. One per level scene.
+/// off, confiscated or put on. One per level scene. Icons taken down wait, switched off under this
+/// object, for the next kid's items, so a kid's arrival or a confiscation makes no new objects.
 /// </summary>
 public sealed class ActiveItemUIManager : Component
 {
@@ -20,6 +21,9 @@ public sealed class ActiveItemUIManager : Component
         public string label = "";
     }
 
+    // A kid carries at most a head item, a couple in hand and a jetpack; more icons are made when needed.
+    private const int IconsMadeAtStart = 4;
+
     public static ActiveItemUIManager? Instance { get; private set; }
 
     public SceneObject? MainPopup;
@@ -30,6 +34,7 @@ public sealed class ActiveItemUIManager : Component
     private readonly Dictionary<string, Image> iconLookup = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> labelLookup = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SceneObject> activeIcons = new(StringComparer.Ordinal);
+    private readonly List<SceneObject> spareIcons = [];
     private NPCInventoryManager? currentNpcInventory;
 
     public NPCInventoryManager? CurrentNpcInventory => currentNpcInventory;
@@ -49,6 +54,10 @@ public sealed class ActiveItemUIManager : Component
         }
 
         ClearIcons();
+        for (var i = 0; i < IconsMadeAtStart && iconPrefab is not null; i++)
+        {
+            Park(World.Clone(iconPrefab, SceneObject));
+        }
     }
 
     protected override void OnDestroyed()
@@ -94,7 +103,7 @@ public sealed class ActiveItemUIManager : Component
             return;
         }
 
-        var icon = World.Clone(iconPrefab, iconContainer.SceneObject);
+        var icon = TakeSpare(iconContainer) ?? World.Clone(iconPrefab, iconContainer.SceneObject);
         var image = icon.GetComponentInChildren<UiImage>(includeInactive: true);
         if (image is not null)
         {
@@ -113,7 +122,7 @@ public sealed class ActiveItemUIManager : Component
     {
         if (activeIcons.Remove(itemName, out var icon))
         {
-            World.Destroy(icon);
+            Park(icon);
         }
     }
 
@@ -121,9 +130,32 @@ public sealed class ActiveItemUIManager : Component
     {
         foreach (var icon in activeIcons.Values)
         {
-            World.Destroy(icon);
+            Park(icon);
         }
 
         activeIcons.Clear();
+    }
+
+    private void Park(SceneObject icon)
+    {
+        icon.SetActive(false);
+        icon.Transform.SetParent(Transform, keepWorldPose: false);
+        spareIcons.Add(icon);
+    }
+
+    /// <summary>A parked icon, last in the container as a new one would be, its tip hidden as a new one's is.</summary>
+    private SceneObject? TakeSpare(Transform container)
+    {
+        if (spareIcons.Count == 0)
+        {
+            return null;
+        }
+
+        var icon = spareIcons[^1];
+        spareIcons.RemoveAt(spareIcons.Count - 1);
+        icon.GetComponent<HoverTip>()?.tip?.SetActive(false);
+        icon.Transform.SetParent(container, keepWorldPose: false);
+        icon.SetActive(true);
+        return icon;
     }
 }

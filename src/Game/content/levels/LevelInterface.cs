@@ -91,6 +91,9 @@ internal static class LevelInterface
         panel.SetActive(false);
     }
 
+    // One picture behind every icon's tip, so an icon made in play paints nothing.
+    private static readonly Image TipBack = UiPictures.Panel(Panel);
+
     // Under the pointer an icon names its item in a tip to its right.
     private static readonly Template ItemIconTemplate = new("ItemIcon", root =>
     {
@@ -98,7 +101,7 @@ internal static class LevelInterface
         root.AddComponent<UiImage>(i => i.CatchesTaps = false);
         var tip = UiBuild.Widget(root, "Tip", Anchors.Right, new Vector2(20, 0), new Vector2(320, 70)).SceneObject;
         tip.GetComponent<Widget>()!.Pivot = Anchors.Left;
-        var back = UiBuild.Image(tip, "Back", Anchors.Center, Vector2.Zero, new Vector2(320, 70), UiPictures.Panel(Panel));
+        var back = UiBuild.Image(tip, "Back", Anchors.Center, Vector2.Zero, new Vector2(320, 70), TipBack);
         back.SliceBorder = UiPictures.PanelSlice;
         back.CatchesTaps = false;
         var label = UiBuild.Text(tip, "Label", Anchors.Center, Vector2.Zero, new Vector2(300, 60), "", 36, Color.White);
