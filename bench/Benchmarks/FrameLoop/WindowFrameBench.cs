@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using HallMonitor.Desktop;
+using HallMonitor.Desktop.UI;
 using HallMonitor.Desktop.Window;
 using HallMonitor.Game.Content;
 using HallMonitor.Platform.Hosting;
@@ -74,6 +75,11 @@ public static class WindowFrameBench
         var memory = GC.GetGCMemoryInfo();
         using var process = Process.GetCurrentProcess();
         Console.WriteLine($"peak memory: {process.PeakWorkingSet64 / (1024 * 1024)} MiB resident, of it the managed heap {memory.TotalCommittedBytes / (1024 * 1024)} MiB committed ({GC.GetTotalMemory(false) / (1024 * 1024)} MiB live)");
+        if (measured.Select(p => p.Part).OfType<InterfacePart>().FirstOrDefault() is not null)
+        {
+            Console.WriteLine($"interface draw calls per measured frame: median {watch.InterfaceDraws.Median}, most {watch.InterfaceDraws.Most}");
+        }
+
         Console.WriteLine("bytes in measured frames by window part (before frame / draw): " + string.Join(", ", measured.Select(p => $"{p.Name} {p.BeforeFrameBytes}/{p.DrawBytes}")));
         return 0;
     }
@@ -81,6 +87,7 @@ public static class WindowFrameBench
     /// <summary>A window part whose allocations in measured frames are counted.</summary>
     private sealed class MeasuredPart(IWindowPart part, FrameWatch watch) : IWindowPart
     {
+        public IWindowPart Part => part;
         public string Name => part.GetType().Name;
         public long BeforeFrameBytes { get; private set; }
         public long DrawBytes { get; private set; }
@@ -99,6 +106,10 @@ public static class WindowFrameBench
             var before = GC.GetAllocatedBytesForCurrentThread();
             part.Draw(world);
             DrawBytes += watch.Measuring ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+            if (watch.Measuring && part is InterfacePart ui)
+            {
+                watch.InterfaceDraws.Add(ui.DrawCalls);
+            }
         }
 
         public void Stop() => part.Stop();
@@ -117,6 +128,8 @@ public static class WindowFrameBench
         private bool _measuring;
 
         public FrameRecord Record { get; } = new(frames);
+
+        public DrawCallTally InterfaceDraws { get; } = new();
 
         /// <summary>Past the warm-up, and not just after a scene load.</summary>
         public bool Measuring => _measuring && _sinceLoad > FramesAfterLoad;

@@ -1,5 +1,6 @@
 using HallMonitor.Desktop.Rendering;
 using HallMonitor.Desktop.Window;
+using HallMonitor.Platform.App;
 using HallMonitor.Platform.Hosting;
 using Raylib_cs;
 
@@ -14,16 +15,26 @@ public sealed class InterfacePart(TargetTextureLookup? renderTargets = null) : I
 {
     private readonly ImageTextures _textures = new();
     private readonly UiFonts _fonts = new();
+    private readonly InterfaceBatch _batch = new();
     private ShapedLabels? _shaped;
     private WidgetPainter? _painter;
+    private Log? _log;
 
     public void Start(World world)
     {
         _fonts.Load(world.Log);
         _shaped = new ShapedLabels(_textures);
         _shaped.Load(world.Log);
-        _painter = new WidgetPainter(_textures, new LabelPainter(_fonts, _shaped), renderTargets);
+        _batch.Load();
+        _painter = new WidgetPainter(_textures, new LabelPainter(_fonts, _shaped), _batch, renderTargets);
+        _log = world.Log;
     }
+
+    /// <summary>The GL draw calls of the interface's last drawn frame.</summary>
+    public int DrawCalls => _batch.DrawCalls;
+
+    /// <summary>The most GL draw calls the interface made in one frame so far.</summary>
+    public int MostDrawCalls => _batch.MostDrawCalls;
 
     public void BeforeFrame(World world)
     {
@@ -36,14 +47,18 @@ public sealed class InterfacePart(TargetTextureLookup? renderTargets = null) : I
             return;
         }
 
+        _batch.Begin();
         _painter.Begin(Raylib.GetScreenHeight());
         world.Ui.Walk(_painter);
+        _batch.End();
         _shaped?.EndFrame();
         _textures.EndFrame();
     }
 
     public void Stop()
     {
+        _log?.Info($"Interface draw calls: {_batch.DrawCalls} in the last frame ({_batch.EarlyFlushes} early flushes), at most {_batch.MostDrawCalls} in one frame");
+        _batch.Unload();
         _textures.UnloadAll();
         _fonts.Unload();
         _shaped?.Unload();

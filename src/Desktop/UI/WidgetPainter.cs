@@ -12,7 +12,7 @@ namespace HallMonitor.Desktop.UI;
 /// radially as a triangle fan), raw images and render targets, and labels. Screen rectangles
 /// arrive y up and are turned y down here.
 /// </summary>
-internal sealed class WidgetPainter(ImageTextures textures, LabelPainter labels, TargetTextureLookup? renderTargets) : IWidgetVisitor
+internal sealed class WidgetPainter(ImageTextures textures, LabelPainter labels, InterfaceBatch batch, TargetTextureLookup? renderTargets) : IWidgetVisitor
 {
     private readonly Vector2[] _fan = new Vector2[UiImage.MaxFanPoints];
     private float _screenHeight;
@@ -21,6 +21,7 @@ internal sealed class WidgetPainter(ImageTextures textures, LabelPainter labels,
 
     public void Visit(in WidgetVisit visit)
     {
+        batch.Observe();
         if (visit.Opacity <= 0 || visit.ScreenRect.Width <= 0 || visit.ScreenRect.Height <= 0)
         {
             return;
