@@ -59,7 +59,7 @@ public sealed unsafe class AudioOutputPart : IWindowPart
         var due = (long)(world.Time.UnscaledTime * AudioSystem.SampleRate) + (2 * BufferFrames);
         while (_framesStreamed < due && Raylib.IsAudioStreamProcessed(_stream))
         {
-            world.Audio.Render(_buffer);
+            world.Audio.Render(_buffer, live: true);
             fixed (float* samples = _buffer)
             {
                 Raylib.UpdateAudioStream(_stream, samples, BufferFrames);

@@ -2,44 +2,81 @@ namespace HallMonitor.Platform.Audio;
 
 /// <summary>
 /// A piece of sound held in memory: interleaved float samples between -1 and 1 at its own sample
-/// rate, one or two channels. Loaded from a WAV file (<see cref="WavFile"/>) or made by code.
+/// rate, one or two channels. Loaded from a WAV file (<see cref="WavFile"/>) or made by code,
+/// at once or on another thread while the game goes on.
 /// </summary>
 public sealed class AudioClip
 {
+    private readonly Task<float[]>? _making;
+    private float[]? _samples;
+
     public AudioClip(string name, float[] samples, int sampleRate, int channels = 1)
+        : this(name, sampleRate, channels)
     {
         ArgumentNullException.ThrowIfNull(samples);
+        if (samples.Length % channels != 0)
+        {
+            throw new ArgumentException("the samples do not fill whole frames", nameof(samples));
+        }
+
+        _samples = samples;
+        FrameCount = samples.Length / channels;
+    }
+
+    /// <summary>
+    /// A clip still being made: its length is known now, so playing it, skipping through it and
+    /// looping it go on as usual, and only reading <see cref="Samples"/> waits for <paramref name="making"/>.
+    /// </summary>
+    public AudioClip(string name, int frameCount, int sampleRate, int channels, Task<float[]> making)
+        : this(name, sampleRate, channels)
+    {
+        ArgumentNullException.ThrowIfNull(making);
+        ArgumentOutOfRangeException.ThrowIfNegative(frameCount);
+        _making = making;
+        FrameCount = frameCount;
+    }
+
+    private AudioClip(string name, int sampleRate, int channels)
+    {
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
         if (channels is not (1 or 2))
         {
             throw new ArgumentOutOfRangeException(nameof(channels), "a clip has one or two channels");
         }
 
-        if (samples.Length % channels != 0)
-        {
-            throw new ArgumentException("the samples do not fill whole frames", nameof(samples));
-        }
-
         Name = name;
-        Samples = samples;
         SampleRate = sampleRate;
         Channels = channels;
     }
 
     public string Name { get; }
 
-    /// <summary>Interleaved: left, right, left, right... for two channels.</summary>
-    public float[] Samples { get; }
+    /// <summary>Interleaved: left, right, left, right... for two channels. Waits for a clip still being made.</summary>
+    public float[] Samples => _samples ?? Made();
+
+    /// <summary>False while a clip made on another thread is still being made.</summary>
+    public bool IsMade => _samples is not null || _making!.IsCompleted;
 
     public int SampleRate { get; }
 
     public int Channels { get; }
 
     /// <summary>Sample frames: one sample per channel each.</summary>
-    public int FrameCount => Samples.Length / Channels;
+    public int FrameCount { get; }
 
     /// <summary>Seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
+
+    private float[] Made()
+    {
+        var samples = _making!.GetAwaiter().GetResult();
+        if (samples.Length != FrameCount * Channels)
+        {
+            throw new InvalidOperationException($"clip '{Name}' was made {samples.Length} samples long instead of the {FrameCount * Channels} it promised");
+        }
+
+        return _samples = samples;
+    }
 
     public override string ToString() => $"{Name} ({Length:0.###} s, {SampleRate} Hz, {Channels} ch)";
 }

@@ -130,13 +130,13 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Adds this source's voices into the stereo buffer at the given left and right gain.</summary>
-    internal void MixInto(Span<float> output, int outputRate, float left, float right)
+    internal void MixInto(Span<float> output, int outputRate, float left, float right, bool live)
     {
         var startLeft = _hasLastGain ? _lastLeft : left;
         var startRight = _hasLastGain ? _lastRight : right;
         for (var i = 0; i < _voices.Length; i++)
         {
-            _voices[i].MixInto(output, outputRate, startLeft, startRight, left, right);
+            _voices[i].MixInto(output, outputRate, startLeft, startRight, left, right, live);
         }
 
         _lastLeft = left;

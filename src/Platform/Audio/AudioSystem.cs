@@ -69,9 +69,12 @@ public sealed class AudioSystem
 
     /// <summary>
     /// Mixes the next <c>output.Length / 2</c> frames of every playing source into interleaved
-    /// stereo, limited so it never clips, and moves playback on by as much.
+    /// stereo, limited so it never clips, and moves playback on by as much. A
+    /// <paramref name="live"/> output (the sound card) must be fed on time, so a clip still being
+    /// made plays as silence there while its voice moves on as usual; any other output (a recording)
+    /// waits for it and comes out the same every run.
     /// </summary>
-    public void Render(Span<float> output)
+    public void Render(Span<float> output, bool live = false)
     {
         output.Clear();
         var listener = Listener.IsAlive() && Listener.ActiveInHierarchy ? Listener.Transform : _world.Rendering.MainCamera?.Transform;
@@ -85,7 +88,7 @@ public sealed class AudioSystem
 
             var (left, right) = Gains(source, listener);
             var channel = _master * (source.Channel == AudioChannel.Music ? _music : _effects);
-            source.MixInto(output, SampleRate, left * channel, right * channel);
+            source.MixInto(output, SampleRate, left * channel, right * channel, live);
         }
 
         Limiter.Process(output);

@@ -35,11 +35,20 @@ internal struct Voice
         Wrap();
     }
 
-    /// <summary>Adds this voice into interleaved stereo <paramref name="output"/>, its gain ramping from the start pair to the end pair.</summary>
-    public void MixInto(Span<float> output, int outputRate, float startLeft, float startRight, float endLeft, float endRight)
+    /// <summary>
+    /// Adds this voice into interleaved stereo <paramref name="output"/>, its gain ramping from the
+    /// start pair to the end pair; <paramref name="live"/>, a clip still being made is passed over in silence.
+    /// </summary>
+    public void MixInto(Span<float> output, int outputRate, float startLeft, float startRight, float endLeft, float endRight, bool live)
     {
         if (Clip is null)
         {
+            return;
+        }
+
+        if (live && !Clip.IsMade)
+        {
+            Skip(output.Length / 2, outputRate);
             return;
         }
 

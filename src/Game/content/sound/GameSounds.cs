@@ -5,7 +5,9 @@ namespace HallMonitor.Game.Content.Sound;
 
 /// <summary>
 /// Every sound and tune of the game by name, synthesised the first time it is asked for and kept
-/// for the rest of the run (the clips are read-only, so worlds and threads share them).
+/// for the rest of the run (the clips are read-only, so worlds and threads share them). A tune
+/// takes a good part of a second to render, so its clip comes back at once and is rendered on
+/// another thread; only mixing it waits for its samples.
 /// </summary>
 public static class GameSounds
 {
@@ -76,7 +78,10 @@ public static class GameSounds
 
     private static AudioClip Mono(string name, float[] samples) => new(name, Synth.FadeOut(samples, 0.06f), Synth.Rate);
 
-    private static AudioClip Stereo(string name, (float[] Left, float[] Right) song)
+    private static AudioClip Stereo(string name, Song song) =>
+        new(name, song.Frames, Synth.Rate, channels: 2, Task.Run(() => Interleave(song.Render())));
+
+    private static float[] Interleave((float[] Left, float[] Right) song)
     {
         var samples = new float[song.Left.Length * 2];
         for (var i = 0; i < song.Left.Length; i++)
@@ -85,6 +90,6 @@ public static class GameSounds
             samples[(i * 2) + 1] = song.Right[i];
         }
 
-        return new AudioClip(name, samples, Synth.Rate, channels: 2);
+        return samples;
     }
 }

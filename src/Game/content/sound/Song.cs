@@ -14,10 +14,14 @@ internal sealed class Song(float beatsPerMinute, int bars, float swing = 0f)
 
     private readonly float _stepSeconds = 60f / beatsPerMinute / 4f;
     private readonly List<(Instrument Instrument, string[] Tokens, float Gain, float Pan, float Reverb)> _tracks = [];
+    private float _peak = 0.8f;
 
     public int Steps => bars * StepsPerBar;
 
     public float Length => Steps * _stepSeconds;
+
+    /// <summary>Sample frames the rendered loop holds, known before it is rendered.</summary>
+    public int Frames => Synth.At(Length);
 
     public Song Track(Instrument instrument, string pattern, float gain, float pan = 0f, float reverb = 0.3f)
     {
@@ -26,10 +30,17 @@ internal sealed class Song(float beatsPerMinute, int bars, float swing = 0f)
         return this;
     }
 
-    /// <summary>Writes the song as a looping stereo pair, its loudest peak at <paramref name="peak"/>.</summary>
-    public (float[] Left, float[] Right) Render(float peak = 0.8f, float roomLevel = 1f)
+    /// <summary>Sets the loudest peak the rendered song reaches (0.8 unless set).</summary>
+    public Song Mastered(float peak)
     {
-        var frames = Synth.At(Length);
+        _peak = peak;
+        return this;
+    }
+
+    /// <summary>Writes the song as a looping stereo pair, its loudest peak at <paramref name="peak"/>, or where it was mastered.</summary>
+    public (float[] Left, float[] Right) Render(float? peak = null, float roomLevel = 1f)
+    {
+        var frames = Frames;
         var left = new float[frames];
         var right = new float[frames];
         var send = new float[frames];
@@ -75,7 +86,7 @@ internal sealed class Song(float beatsPerMinute, int bars, float swing = 0f)
             loudest = MathF.Max(loudest, MathF.Max(MathF.Abs(left[i]), MathF.Abs(right[i])));
         }
 
-        var scale = loudest > 0f ? peak / loudest : 1f;
+        var scale = loudest > 0f ? (peak ?? _peak) / loudest : 1f;
         for (var i = 0; i < frames; i++)
         {
             left[i] *= scale;

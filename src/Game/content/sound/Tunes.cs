@@ -1,13 +1,13 @@
 namespace HallMonitor.Game.Content.Sound;
 
 /// <summary>
-/// The music. Each tune is a loop: the background track for the whole run, and one short dance
+/// The music, as songs still to be rendered. Each tune is a loop: the background track for the whole run, and one short dance
 /// per mask, each as long as its dance (two passes of 3.75 s, two of 4.45 s, one of 6.15 s).
 /// </summary>
 internal static class Tunes
 {
     /// <summary>Light and bouncy: a swung marimba tune over off-beat piano in C, sixteen bars.</summary>
-    public static (float[] Left, float[] Right) Background()
+    public static Song Background()
     {
         var melody = Song.Eighths("""
             E5 . G5 E5 C6 - G5 .     | A5 - G5 E5 C5 . E5 .   | F5 A5 C6 A5 G5 - F5 .  | D5 . G5 . B5 - A5 G5
@@ -32,11 +32,11 @@ internal static class Tunes
             .Track(Instruments.Clap, ". . . . x . . . . . . . x . . .", 0.22f, pan: 0.1f, reverb: 0.4f)
             .Track(Instruments.Hat, "x . o . x . o . x . o . x . o o", 0.22f, pan: 0.35f, reverb: 0.1f)
             .Track(Instruments.Block, ". . . o . . . . . . . o . . o .", 0.12f, pan: -0.5f, reverb: 0.3f)
-            .Render(peak: 0.75f);
+            .Mastered(peak: 0.75f);
     }
 
     /// <summary>Bouncy: hopping bass, springy boings and a xylophone in F, with the odd ribbit.</summary>
-    public static (float[] Left, float[] Right) FrogDance()
+    public static Song FrogDance()
     {
         var melody = Song.Eighths("""
             C5 F5 A5 F5 C6 - A5 . | G5 E5 C5 E5 G5 - . .
@@ -51,11 +51,11 @@ internal static class Tunes
             .Track(Instruments.Clap, ". . . . x . . . . . . . x . . .", 0.25f, reverb: 0.4f)
             .Track(Instruments.Hat, ". . x . . . x . . . x . . . x .", 0.25f, pan: 0.3f, reverb: 0.1f)
             .Track(Instruments.Block, "o . . o . . o . o . . o . . o .", 0.12f, pan: -0.5f, reverb: 0.2f)
-            .Render(peak: 0.8f);
+            .Mastered(peak: 0.8f);
     }
 
     /// <summary>Funky: a slap-bass riff in E minor, clav chops, brass stabs and busy swung hats.</summary>
-    public static (float[] Left, float[] Right) MonkeyDance()
+    public static Song MonkeyDance()
     {
         const string em = "E4+G4+D5";
         const string am = "A3+C4+G4";
@@ -77,11 +77,11 @@ internal static class Tunes
             .Track(Instruments.Snare, ". . . . X . . o . . . . X . . o", 0.35f, pan: 0.05f, reverb: 0.3f)
             .Track(Instruments.Hat, "x o x o x o x o x o x o x o x -", 0.22f, pan: 0.4f, reverb: 0.1f)
             .Track(Instruments.Shaker, "o x o x o x o x o x o x o x o x", 0.2f, pan: -0.45f, reverb: 0.1f)
-            .Render(peak: 0.8f);
+            .Mastered(peak: 0.8f);
     }
 
     /// <summary>Silly: an oom-pah polka in G with a kazoo tune, clucks, tick-tocks and a slide whistle.</summary>
-    public static (float[] Left, float[] Right) ChickenBanana()
+    public static Song ChickenBanana()
     {
         var melody = Song.Eighths("""
             G4 G4 B4 B4 D5 D5 B4 . | A4 A4 C5 C5 F#5 - E5 .
@@ -97,7 +97,7 @@ internal static class Tunes
             .Track(Instruments.Snare, ". . . . x . . . . . . . x . . .", 0.3f, reverb: 0.3f)
             .Track(Instruments.Block, ". . C6 . . . G5 . . . C6 . . . G5 .", 0.15f, pan: 0.5f, reverb: 0.2f)
             .Track(Instruments.Hat, "x . o . x . o . x . o . x . o .", 0.18f, pan: -0.3f, reverb: 0.1f)
-            .Render(peak: 0.8f);
+            .Mastered(peak: 0.8f);
     }
 
     private static string Octave(string note) => note[..^1] + (char)(note[^1] + 1);

@@ -1,0 +1,73 @@
+using HallMonitor.Platform.Audio;
+
+namespace HallMonitor.Platform.Tests.Audio;
+
+public sealed class ClipMadeLaterTests
+{
+    private const int Frames = 1000;
+
+    // Each sample says where in the clip it is, so the mix shows how far the voice had got.
+    private static float[] Ramp() => Enumerable.Range(0, Frames).Select(i => i / (float)Frames).ToArray();
+
+    [Fact]
+    public void A_live_output_hears_silence_until_the_clip_is_made_then_the_clip_from_where_it_had_got_to()
+    {
+        var making = new TaskCompletionSource<float[]>();
+        var audio = new AudioFixture();
+        var clip = new AudioClip("tune", Frames, AudioSystem.SampleRate, 1, making.Task);
+        var source = audio.Source(clip, configure: s => s.Loop = true);
+        source.Play();
+
+        var before = new float[2 * 100];
+        audio.World.Audio.Render(before, live: true);
+        making.SetResult(Ramp());
+        var after = new float[2 * 10];
+        audio.World.Audio.Render(after, live: true);
+
+        Assert.Equal(Frames, clip.FrameCount);
+        Assert.All(before, s => Assert.Equal(0f, s));
+        Assert.Equal(0.1f, after[0], 4);
+        Assert.Equal(0.109f, after[^1], 4);
+    }
+
+    [Fact]
+    public void A_recording_waits_for_the_clip_and_hears_it_from_its_start()
+    {
+        var audio = new AudioFixture();
+        audio.Source(new AudioClip("tune", Frames, AudioSystem.SampleRate, 1, Task.Run(Ramp))).Play();
+
+        var mix = audio.Render(100);
+
+        Assert.Equal(0f, mix[0], 4);
+        Assert.Equal(0.099f, mix[^1], 4);
+    }
+
+    [Fact]
+    public void Without_an_output_a_clip_still_being_made_moves_on_and_loops_by_its_promised_length()
+    {
+        var making = new TaskCompletionSource<float[]>();
+        var audio = new AudioFixture();
+        audio.World.Audio.HasOutput = false;
+        var source = audio.Source(new AudioClip("tune", 48_000, AudioSystem.SampleRate, 1, making.Task), configure: s => s.Loop = true);
+        source.Play();
+
+        for (var i = 0; i < 90; i++)
+        {
+            audio.Host.RunFrame();
+        }
+
+        Assert.False(making.Task.IsCompleted);
+        Assert.True(source.IsPlaying);
+        Assert.InRange(source.PlaybackTime, 0.45f, 0.55f);
+    }
+
+    [Fact]
+    public void A_clip_made_to_another_length_than_it_promised_says_so_when_read()
+    {
+        var clip = new AudioClip("tune", Frames, AudioSystem.SampleRate, 2, Task.FromResult(new float[Frames]));
+
+        var problem = Assert.Throws<InvalidOperationException>(() => clip.Samples);
+
+        Assert.Contains("tune", problem.Message);
+    }
+}
