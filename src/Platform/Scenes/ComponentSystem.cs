@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
 using HallMonitor.Platform.Hosting;
@@ -69,14 +70,22 @@ public sealed class ComponentSystem
         // own nested build, and components added outside any build wake at once.
         while (_pendingCreation.Count > 0)
         {
-            var batch = _pendingCreation.ToArray();
+            var (batch, count) = Snapshot(_pendingCreation);
             _pendingCreation.Clear();
-            foreach (var component in batch)
+            try
             {
-                if (!component.Removed && !component.Created && component.SceneObject.ActiveInHierarchy)
+                for (var i = 0; i < count; i++)
                 {
-                    Wake(component);
+                    var component = batch[i];
+                    if (!component.Removed && !component.Created && component.SceneObject.ActiveInHierarchy)
+                    {
+                        Wake(component);
+                    }
                 }
+            }
+            finally
+            {
+                Return(batch);
             }
         }
     }
@@ -207,9 +216,17 @@ public sealed class ComponentSystem
             _world.Routines.StopAllOn(sceneObject);
         }
 
-        foreach (var child in sceneObject.Transform.ChildList.ToArray())
+        var (children, count) = Snapshot(sceneObject.Transform.ChildList);
+        try
         {
-            RefreshActivity(child.SceneObject);
+            for (var i = 0; i < count; i++)
+            {
+                RefreshActivity(children[i].SceneObject);
+            }
+        }
+        finally
+        {
+            Return(children);
         }
     }
 
@@ -309,20 +326,60 @@ public sealed class ComponentSystem
             return;
         }
 
-        foreach (var child in sceneObject.Transform.ChildList.ToArray())
+        var (children, childCount) = Snapshot(sceneObject.Transform.ChildList);
+        try
         {
-            RemoveNow(child.SceneObject);
+            for (var i = 0; i < childCount; i++)
+            {
+                RemoveNow(children[i].SceneObject);
+            }
+        }
+        finally
+        {
+            Return(children);
         }
 
-        foreach (var component in sceneObject.ComponentList.ToArray())
+        var (components, count) = Snapshot(sceneObject.ComponentList);
+        try
         {
-            RemoveComponent(component);
+            for (var i = 0; i < count; i++)
+            {
+                RemoveComponent(components[i]);
+            }
+        }
+        finally
+        {
+            Return(components);
         }
 
         sceneObject.IsDestroyed = true;
         sceneObject.ActiveInHierarchy = false;
         sceneObject.Transform.DetachFromParent();
         _world.Objects.Remove(sceneObject);
+    }
+
+    /// <summary>
+    /// The list as it is now, for a walk that may change it; in a pooled array (hand it back with
+    /// <see cref="Return{T}"/>), so activating, building or removing a tree allocates nothing.
+    /// </summary>
+    private static (T[] Items, int Count) Snapshot<T>(List<T> list)
+    {
+        if (list.Count == 0)
+        {
+            return ([], 0);
+        }
+
+        var items = ArrayPool<T>.Shared.Rent(list.Count);
+        list.CopyTo(items);
+        return (items, list.Count);
+    }
+
+    private static void Return<T>(T[] items)
+    {
+        if (items.Length > 0)
+        {
+            ArrayPool<T>.Shared.Return(items, clearArray: true);
+        }
     }
 
     private void RemoveComponent(Component component)

@@ -45,18 +45,33 @@ public sealed class RoutineScheduler
         End(routine);
     }
 
-    internal void StopAll(Component owner) => StopWhere(r => r.Owner == owner);
+    internal void StopAll(Component owner) => StopWhere(owner, null);
 
-    internal void StopAllOn(SceneObject sceneObject) => StopWhere(r => r.Owner.SceneObject == sceneObject);
+    internal void StopAllOn(SceneObject sceneObject) => StopWhere(null, sceneObject);
 
     // Ending one routine resumes its waiters, which may start or stop others: search afresh each time.
-    private void StopWhere(Predicate<Routine> match)
+    // Owner and object are passed plainly rather than as a predicate, so stopping builds no closure.
+    private void StopWhere(Component? owner, SceneObject? sceneObject)
     {
         int index;
-        while ((index = _running.FindIndex(match)) >= 0)
+        while ((index = IndexOfOwned(owner, sceneObject)) >= 0)
         {
             End(_running[index]);
         }
+    }
+
+    private int IndexOfOwned(Component? owner, SceneObject? sceneObject)
+    {
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var routineOwner = _running[i].Owner;
+            if (owner is not null ? routineOwner == owner : routineOwner.SceneObject == sceneObject)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>Step 4: resumes routines whose time, frame or condition has come.</summary>
