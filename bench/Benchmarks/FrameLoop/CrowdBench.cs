@@ -84,6 +84,7 @@ public static class CrowdBench
         {
             var side = MathF.Sqrt(2f * Math.Max(kids, 1));
             world.Navigation.Mesh = new NavMeshBuilder(FloorAgentRadius).AddFloor(Vector3.Zero, new Vector2(side)).Build();
+            Layers.SetContacts(world.Physics.ContactLayers);
         }
         else
         {

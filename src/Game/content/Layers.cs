@@ -22,4 +22,27 @@ public static class Layers
 
     /// <summary>The aim ray sees only what can be picked: a kid's body and hidden items never stand in front of its slots.</summary>
     public static readonly int AimMask = LayerMask.Of(SceneItem, Wearable, TableItem);
+
+    /// <summary>
+    /// Layer pairs that never meet in contacts. A kid's body, stamp volume, worn slots and hidden
+    /// items are there for rays and for the player's tools; nothing on these layers listens for
+    /// contacts, so in a crowd their overlaps with each other would only be kept for nobody.
+    /// </summary>
+    private static readonly (int A, int B)[] Apart =
+    [
+        (NpcBody, NpcBody),
+        (NpcBody, Wearable),
+        (NpcBody, HiddenItem),
+        (Wearable, Wearable),
+        (Wearable, HiddenItem),
+        (HiddenItem, HiddenItem),
+    ];
+
+    public static void SetContacts(ContactLayers contacts)
+    {
+        foreach (var (a, b) in Apart)
+        {
+            contacts.SetMeet(a, b, meet: false);
+        }
+    }
 }

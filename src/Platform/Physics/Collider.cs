@@ -44,8 +44,12 @@ public abstract class Collider : Component
     /// <summary>Its leaf in the broad phase.</summary>
     internal int Leaf = -1;
 
-    /// <summary>Its leaf among the trigger volumes alone, or -1 while it is no trigger or takes part in nothing.</summary>
-    internal int TriggerLeaf = -1;
+    /// <summary>Its leaf in the contact trees (<see cref="ContactTrees"/>), or -1 while it takes part in nothing.</summary>
+    internal int ContactLeaf = -1;
+
+    /// <summary>The layer and kind of contact tree it sits in, kept until it moves to another.</summary>
+    internal int ContactLayer;
+    internal bool InTriggerTree;
 
     /// <summary>A number of its own for pairing with other colliders; set on first registration.</summary>
     internal int Serial;

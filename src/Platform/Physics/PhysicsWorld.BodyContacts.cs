@@ -63,7 +63,7 @@ public sealed partial class PhysicsWorld
 
     private static bool IsOwnOrIgnored(PhysicsWorld physics, Collider collider, Collider other) =>
         other == collider || (collider.AttachedBody is not null && other.AttachedBody == collider.AttachedBody) ||
-        other.SceneObject == collider.SceneObject || physics.IsIgnored(collider, other);
+        other.SceneObject == collider.SceneObject || !physics.LayersMeet(collider, other) || physics.IsIgnored(collider, other);
 
     /// <summary>Solid colliders a body's solid collider may rest on or push against.</summary>
     private readonly struct SolidNeighbours(PhysicsWorld physics, Collider collider, List<Collider> found) : IBoundsVisitor

@@ -9,8 +9,8 @@ namespace HallMonitor.Platform.Physics;
 /// objects are told once; they are told again only after the overlap ended and began anew. Leaving
 /// the world (disabled, deactivated, destroyed) ends a pair's overlap without a word, so switching
 /// a volume back on inside another counts as entering. Colliders on the same object never pair.
-/// A trigger volume feels every collider, level geometry included: keep door volumes clear of
-/// floors and walls.
+/// A trigger volume feels every collider whose layer meets its own (<see cref="ContactLayers"/>),
+/// level geometry included: keep door volumes clear of floors and walls.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -26,8 +26,10 @@ public sealed partial class PhysicsWorld
 
     private static bool Touch(Collider a, Collider b) => a.Box.Overlaps(b.Box) && ShapeDistance.Overlaps(a.Shape, b.Shape);
 
-    private static bool MayPair(Collider a, Collider b) =>
-        a != b && (a.IsTrigger || b.IsTrigger) && a.SceneObject != b.SceneObject;
+    private bool MayPair(Collider a, Collider b) =>
+        a != b && (a.IsTrigger || b.IsTrigger) && a.SceneObject != b.SceneObject && LayersMeet(a, b);
+
+    private bool LayersMeet(Collider a, Collider b) => ContactLayers.Meet(a.SceneObject.Layer, b.SceneObject.Layer);
 
     /// <summary>Ends overlaps that came apart and finds the ones that began (told afterwards by <see cref="TellEntered"/>).</summary>
     private void UpdateTriggerContacts()
@@ -35,7 +37,7 @@ public sealed partial class PhysicsWorld
         for (var i = _touching.Count - 1; i >= 0; i--)
         {
             var pair = _touching[i];
-            if ((pair.A.Changed || pair.B.Changed) && !Touch(pair.A, pair.B))
+            if ((pair.A.Changed || pair.B.Changed) && !(LayersMeet(pair.A, pair.B) && Touch(pair.A, pair.B)))
             {
                 RemoveTouchingAt(i);
             }
@@ -46,9 +48,8 @@ public sealed partial class PhysicsWorld
             var collider = _changed[i];
             if (collider.IsInWorld)
             {
-                // A solid collider pairs only with trigger volumes.
                 var visitor = new NewContacts(this, collider);
-                (collider.IsTrigger ? _tree : _triggers).Query(collider.Box, ref visitor);
+                _contacts.Query(collider, ContactLayers.MaskOf(collider.ContactLayer), ref visitor);
             }
         }
     }
@@ -136,7 +137,7 @@ public sealed partial class PhysicsWorld
         public bool Visit(Collider other)
         {
             // When both moved, the one with the lower number looks for the pair.
-            if (!MayPair(collider, other) || (other.Changed && other.Serial < collider.Serial) || physics.IsIgnored(collider, other))
+            if (!physics.MayPair(collider, other) || (other.Changed && other.Serial < collider.Serial) || physics.IsIgnored(collider, other))
             {
                 return true;
             }

@@ -18,11 +18,18 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _moved = [];
     private readonly BoundsTree _tree = new();
 
-    // The trigger volumes again on their own: a solid collider that moved looks only here for contacts.
-    private readonly BoundsTree _triggers = new();
+    // The colliders again by layer and kind, where a moved collider looks for contacts.
+    private readonly ContactTrees _contacts = new();
     private int _nextSerial;
 
-    internal PhysicsWorld(World world) => _world = world;
+    internal PhysicsWorld(World world)
+    {
+        _world = world;
+        ContactLayers = new ContactLayers(world.Log, LayersChanged);
+    }
+
+    /// <summary>Which object layers meet in contacts; all meet all until the game says otherwise.</summary>
+    public ContactLayers ContactLayers { get; }
 
     /// <summary>How many colliders take part right now.</summary>
     public int ColliderCount => _colliders.Count;
@@ -78,10 +85,7 @@ public sealed partial class PhysicsWorld
         (collider.Transform.Colliders ??= []).Add(collider);
         collider.Refresh();
         collider.Leaf = _tree.Insert(collider.Box, collider);
-        if (collider.IsTrigger)
-        {
-            collider.TriggerLeaf = _triggers.Insert(collider.Box, collider);
-        }
+        _contacts.Insert(collider);
 
         MarkChanged(collider);
         AttachToBody(collider);
@@ -102,11 +106,7 @@ public sealed partial class PhysicsWorld
         collider.Transform.Colliders!.Remove(collider);
         _tree.Remove(collider.Leaf);
         collider.Leaf = -1;
-        if (collider.TriggerLeaf >= 0)
-        {
-            _triggers.Remove(collider.TriggerLeaf);
-            collider.TriggerLeaf = -1;
-        }
+        _contacts.Remove(collider);
 
         ForgetContactsOf(collider);
         DetachFromBody(collider);
@@ -130,29 +130,40 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>A collider became a trigger volume or stopped being one while in the world.</summary>
-    internal void TriggerChanged(Collider collider)
+    internal void TriggerChanged(Collider collider) => Resort(collider);
+
+    /// <summary>The collider's contact tree follows its kind and layer.</summary>
+    private void Resort(Collider collider)
     {
-        if (collider.IsTrigger)
-        {
-            collider.TriggerLeaf = _triggers.Insert(collider.Box, collider);
-        }
-        else if (collider.TriggerLeaf >= 0)
-        {
-            _triggers.Remove(collider.TriggerLeaf);
-            collider.TriggerLeaf = -1;
-        }
+        _contacts.Remove(collider);
+        _contacts.Insert(collider);
     }
 
     /// <summary>The collider's shape was re-placed: the broad phase follows it.</summary>
     private void Place(Collider collider)
     {
         _tree.Move(collider.Leaf, collider.Box);
-        if (collider.TriggerLeaf >= 0)
-        {
-            _triggers.Move(collider.TriggerLeaf, collider.Box);
-        }
-
+        _contacts.Move(collider);
         MarkChanged(collider);
+    }
+
+    /// <summary>An object carrying these colliders changed layer: the next step looks at their pairs again.</summary>
+    internal void LayerChanged(List<Collider> colliders)
+    {
+        foreach (var collider in colliders)
+        {
+            Resort(collider);
+            MarkChanged(collider);
+        }
+    }
+
+    // Which layers meet changed: every pair is looked at again.
+    private void LayersChanged()
+    {
+        foreach (var collider in _colliders)
+        {
+            MarkChanged(collider);
+        }
     }
 
     private void MarkChanged(Collider collider)

@@ -25,7 +25,7 @@ public sealed class SceneObject
     /// <summary>A free label read by contact rules ("NPC", "Hand", "MainCamera"...).</summary>
     public string Tag { get; set; } = "Untagged";
 
-    /// <summary>0 to 31; ray casts and particle collisions filter by a mask of layers.</summary>
+    /// <summary>0 to 31; ray casts and particle collisions filter by a mask of layers, contacts by the physics' contact layers.</summary>
     public int Layer
     {
         get => _layer;
@@ -33,7 +33,12 @@ public sealed class SceneObject
         {
             if (value is >= 0 and < 32)
             {
+                var changed = _layer != value;
                 _layer = value;
+                if (changed && Transform.Colliders is { Count: > 0 } colliders)
+                {
+                    World.Physics.LayerChanged(colliders);
+                }
             }
             else
             {
