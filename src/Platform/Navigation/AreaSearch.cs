@@ -16,8 +16,7 @@ internal sealed class AreaSearch
     private readonly Vector2[] _reachedAt;
     private readonly int[] _seen;
     private readonly int[] _closed;
-    private readonly float[] _heapKeys;
-    private readonly int[] _heapAreas;
+    private readonly HeapEntry[] _heap;
     private readonly int[] _chain;
     private readonly Vector2[] _lefts;
     private readonly Vector2[] _rights;
@@ -35,8 +34,7 @@ internal sealed class AreaSearch
         _reachedAt = new Vector2[areas];
         _seen = new int[areas];
         _closed = new int[areas];
-        _heapKeys = new float[mesh.LinkArea.Length + 1];
-        _heapAreas = new int[mesh.LinkArea.Length + 1];
+        _heap = new HeapEntry[mesh.Links.Length + 1];
         _chain = new int[areas];
         _lefts = new Vector2[areas + 1];
         _rights = new Vector2[areas + 1];
@@ -98,16 +96,23 @@ internal sealed class AreaSearch
             _stamp = 1;
         }
 
+        var stamp = _stamp;
+        var seen = _seen;
+        var closed = _closed;
+        var costs = _cost;
+        var reachedAt = _reachedAt;
+        var linkStart = _mesh.LinkStart;
+        var links = _mesh.Links;
         _heapCount = 0;
-        _seen[startArea] = _stamp;
-        _cost[startArea] = 0;
-        _reachedAt[startArea] = start;
+        seen[startArea] = stamp;
+        costs[startArea] = 0;
+        reachedAt[startArea] = start;
         _cameFrom[startArea] = -1;
         Push(startArea, Vector2.Distance(start, goal));
         while (_heapCount > 0)
         {
             var area = Pop();
-            if (_closed[area] == _stamp)
+            if (closed[area] == stamp)
             {
                 continue;
             }
@@ -117,29 +122,31 @@ internal sealed class AreaSearch
                 return true;
             }
 
-            _closed[area] = _stamp;
-            var here = _reachedAt[area];
-            for (var link = _mesh.LinkStart[area]; link < _mesh.LinkStart[area + 1]; link++)
+            closed[area] = stamp;
+            var here = reachedAt[area];
+            var costHere = costs[area];
+            var end = linkStart[area + 1];
+            for (var i = linkStart[area]; i < end; i++)
             {
-                var next = _mesh.LinkArea[link];
-                if (_closed[next] == _stamp)
+                ref readonly var link = ref links[i];
+                var next = link.Area;
+                if (closed[next] == stamp)
                 {
                     continue;
                 }
 
-                var openingIndex = _mesh.LinkOpening[link];
-                var point = CrossingPoint(_mesh.Openings[openingIndex], here, goal);
-                var cost = _cost[area] + Vector2.Distance(here, point);
-                if (_seen[next] == _stamp && cost >= _cost[next])
+                var point = CrossingPoint(link, here, goal);
+                var cost = costHere + Vector2.Distance(here, point);
+                if (seen[next] == stamp && cost >= costs[next])
                 {
                     continue;
                 }
 
-                _seen[next] = _stamp;
-                _cost[next] = cost;
-                _reachedAt[next] = point;
+                seen[next] = stamp;
+                costs[next] = cost;
+                reachedAt[next] = point;
                 _cameFrom[next] = area;
-                _cameThrough[next] = openingIndex;
+                _cameThrough[next] = link.Opening;
                 Push(next, cost + Vector2.Distance(point, goal));
             }
         }
@@ -154,10 +161,9 @@ internal sealed class AreaSearch
     }
 
     // Where the line from here to the goal crosses the opening's edge, kept on the opening.
-    private static Vector2 CrossingPoint(NavOpening opening, Vector2 here, Vector2 goal)
+    private static Vector2 CrossingPoint(in NavLink link, Vector2 here, Vector2 goal)
     {
-        var alongZ = opening.From.X == opening.To.X;
-        var line = alongZ ? opening.From.X : opening.From.Y;
+        var alongZ = link.AlongZ;
         var hereAcross = alongZ ? here.X : here.Y;
         var goalAcross = alongZ ? goal.X : goal.Y;
         var hereAlong = alongZ ? here.Y : here.X;
@@ -166,66 +172,65 @@ internal sealed class AreaSearch
         var gap = goalAcross - hereAcross;
         if (MathF.Abs(gap) > 1e-6f)
         {
-            along = hereAlong + ((goalAlong - hereAlong) * Math.Clamp((line - hereAcross) / gap, 0f, 1f));
+            along = hereAlong + ((goalAlong - hereAlong) * Math.Clamp((link.Line - hereAcross) / gap, 0f, 1f));
         }
 
-        var low = alongZ ? opening.From.Y : opening.From.X;
-        var high = alongZ ? opening.To.Y : opening.To.X;
-        along = Math.Clamp(along, low, high);
-        return alongZ ? new Vector2(line, along) : new Vector2(along, line);
+        along = Math.Clamp(along, link.Low, link.High);
+        return alongZ ? new Vector2(link.Line, along) : new Vector2(along, link.Line);
     }
 
+    // Equal keys leave the heap in the order this exact sift gives; paths depend on it, so keep it.
     private void Push(int area, float key)
     {
+        var heap = _heap;
         var i = _heapCount++;
         while (i > 0)
         {
             var parent = (i - 1) / 2;
-            if (_heapKeys[parent] <= key)
+            if (heap[parent].Key <= key)
             {
                 break;
             }
 
-            _heapKeys[i] = _heapKeys[parent];
-            _heapAreas[i] = _heapAreas[parent];
+            heap[i] = heap[parent];
             i = parent;
         }
 
-        _heapKeys[i] = key;
-        _heapAreas[i] = area;
+        heap[i] = new HeapEntry(key, area);
     }
 
     private int Pop()
     {
-        var top = _heapAreas[0];
-        var lastKey = _heapKeys[--_heapCount];
-        var lastArea = _heapAreas[_heapCount];
+        var heap = _heap;
+        var top = heap[0].Area;
+        var count = --_heapCount;
+        var last = heap[count];
         var i = 0;
         while (true)
         {
             var child = (2 * i) + 1;
-            if (child >= _heapCount)
+            if (child >= count)
             {
                 break;
             }
 
-            if (child + 1 < _heapCount && _heapKeys[child + 1] < _heapKeys[child])
+            if (child + 1 < count && heap[child + 1].Key < heap[child].Key)
             {
                 child++;
             }
 
-            if (_heapKeys[child] >= lastKey)
+            if (heap[child].Key >= last.Key)
             {
                 break;
             }
 
-            _heapKeys[i] = _heapKeys[child];
-            _heapAreas[i] = _heapAreas[child];
+            heap[i] = heap[child];
             i = child;
         }
 
-        _heapKeys[i] = lastKey;
-        _heapAreas[i] = lastArea;
+        heap[i] = last;
         return top;
     }
+
+    private readonly record struct HeapEntry(float Key, int Area);
 }

@@ -17,6 +17,7 @@ public sealed class NavMesh
     private readonly int _depth;
     private readonly int[] _cellArea;
     private readonly int[] _region;
+    private readonly NearestAreaGrid _nearest;
     private readonly AreaSearch _search;
 
     internal NavMesh(float agentRadius, float cellSize, Vector2 origin, int width, int depth, int[] cellArea, NavArea[] areas, List<NavOpening> openings, List<string> problems)
@@ -44,19 +45,17 @@ public sealed class NavMesh
         }
 
         LinkStart = linkCount;
-        LinkArea = new int[Openings.Length * 2];
-        LinkOpening = new int[Openings.Length * 2];
+        Links = new NavLink[Openings.Length * 2];
         var fill = (int[])LinkStart.Clone();
         for (var i = 0; i < Openings.Length; i++)
         {
             var opening = Openings[i];
-            LinkArea[fill[opening.First]] = opening.Second;
-            LinkOpening[fill[opening.First]++] = i;
-            LinkArea[fill[opening.Second]] = opening.First;
-            LinkOpening[fill[opening.Second]++] = i;
+            Links[fill[opening.First]++] = NavLink.Through(opening, i, opening.Second);
+            Links[fill[opening.Second]++] = NavLink.Through(opening, i, opening.First);
         }
 
-        _region = MarkRegions();
+        _region = MarkRegions(out var regionCount);
+        _nearest = new NearestAreaGrid(areas, _region, regionCount);
         _search = new AreaSearch(this);
     }
 
@@ -75,8 +74,7 @@ public sealed class NavMesh
     internal NavArea[] Areas { get; }
     internal NavOpening[] Openings { get; }
     internal int[] LinkStart { get; }
-    internal int[] LinkArea { get; }
-    internal int[] LinkOpening { get; }
+    internal NavLink[] Links { get; }
 
     internal static NavMesh Empty(float agentRadius, float cellSize, List<string> problems) =>
         new(agentRadius, cellSize, Vector2.Zero, 0, 0, [], [], [], problems);
@@ -146,28 +144,44 @@ public sealed class NavMesh
         area = -1;
         nearest = point;
         var best = float.MaxValue;
-        for (var i = 0; i < Areas.Length; i++)
+        if (_nearest.TryCandidates(point, out var candidates))
         {
-            if (region >= 0 && _region[i] != region)
+            foreach (var i in candidates)
             {
-                continue;
+                Nearer(i, point, region, ref best, ref area, ref nearest);
             }
-
-            var clamped = Areas[i].Clamp(point);
-            var distance = Vector2.DistanceSquared(point, clamped);
-            if (distance < best)
+        }
+        else
+        {
+            for (var i = 0; i < Areas.Length; i++)
             {
-                best = distance;
-                area = i;
-                nearest = clamped;
+                Nearer(i, point, region, ref best, ref area, ref nearest);
             }
         }
 
         return area >= 0;
     }
 
+    // Areas are offered lowest first, so of two equally near the lower one stays.
+    private void Nearer(int i, Vector2 point, int region, ref float best, ref int area, ref Vector2 nearest)
+    {
+        if (region >= 0 && _region[i] != region)
+        {
+            return;
+        }
+
+        var clamped = Areas[i].Clamp(point);
+        var distance = Vector2.DistanceSquared(point, clamped);
+        if (distance < best)
+        {
+            best = distance;
+            area = i;
+            nearest = clamped;
+        }
+    }
+
     // Areas that reach each other share a region number, so a goal out of reach is known before searching.
-    private int[] MarkRegions()
+    private int[] MarkRegions(out int count)
     {
         var region = new int[Areas.Length];
         Array.Fill(region, -1);
@@ -187,10 +201,10 @@ public sealed class NavMesh
                 var area = stack.Pop();
                 for (var link = LinkStart[area]; link < LinkStart[area + 1]; link++)
                 {
-                    if (region[LinkArea[link]] < 0)
+                    if (region[Links[link].Area] < 0)
                     {
-                        region[LinkArea[link]] = next;
-                        stack.Push(LinkArea[link]);
+                        region[Links[link].Area] = next;
+                        stack.Push(Links[link].Area);
                     }
                 }
             }
@@ -198,6 +212,7 @@ public sealed class NavMesh
             next++;
         }
 
+        count = next;
         return region;
     }
 }

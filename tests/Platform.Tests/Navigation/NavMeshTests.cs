@@ -155,6 +155,53 @@ public class NavMeshTests
         Assert.Equal(1f, _corners[^1].Z, 1e-3f);
     }
 
+    // The classroom's aisles and wall; two floors that do not touch, walked from the left one.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_point_anywhere_off_the_mesh_is_placed_where_measuring_to_every_area_places_it(bool twoFloors)
+    {
+        var mesh = twoFloors
+            ? Rooms.Open(4, 4).AddFloor(new Vector3(5, 0, 0), new Vector2(4, 4)).Build()
+            : Rooms.Classroom().Build();
+        var start = twoFloors ? new Vector3(-1, 0, 1) : new Vector3(3.9f, 0, 3.5f);
+
+        for (var x = -100; x <= 100; x++)
+        {
+            for (var z = -100; z <= 100; z++)
+            {
+                var point = new Vector3(x / 10f, 0, z / 10f);
+                if (mesh.IsOnMesh(point))
+                {
+                    continue;
+                }
+
+                Assert.True(mesh.TryFindNearestPoint(point, out var nearest));
+                Assert.Equal(NearestOf(mesh, point, _ => true), nearest);
+                mesh.FindPath(start, point, _corners);
+                Assert.Equal(NearestOf(mesh, point, area => !twoFloors || area.Max.X < 2.5f), _corners[^1]);
+            }
+        }
+    }
+
+    // Of areas equally near, the first one counts.
+    private static Vector3 NearestOf(NavMesh mesh, Vector3 point, Func<NavArea, bool> reachable)
+    {
+        var flat = new Vector2(point.X, point.Z);
+        var best = (Distance: float.MaxValue, Point: Vector3.Zero);
+        foreach (var area in mesh.Areas.Where(reachable))
+        {
+            var clamped = area.Clamp(flat);
+            var distance = Vector2.DistanceSquared(flat, clamped);
+            if (distance < best.Distance)
+            {
+                best = (distance, new Vector3(clamped.X, area.Height, clamped.Y));
+            }
+        }
+
+        return best.Point;
+    }
+
     [Fact]
     public void Floors_that_touch_are_walked_across_at_their_own_heights()
     {
