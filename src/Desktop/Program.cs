@@ -97,8 +97,6 @@ public static class Program
 
         using var session = GameSetup.CreateSession(options);
         var world = session.World;
-        // Known before the first scene is built, so its labels pick the script they can show.
-        world.Ui.ShapesDevanagari = !options.Headless && DevanagariShaper.Shared(world.Log) is not null;
         if (folderLock.Problem is { } problem)
         {
             world.Log.Warning($"No lock on the data folder {dataFolder} ({problem}): a second copy of the game would not be stopped");
@@ -111,10 +109,17 @@ public static class Program
             NoAdsSwitch.Install(world);
         }
 
-        if (!GameSetup.LoadStartScene(world, options.Scene))
+        if (options.Scene is { } asked && GameSetup.SceneNamed(world, asked) is null)
         {
-            Console.Error.WriteLine($"HallMonitor: unknown scene '{TerminalText.Escape(options.Scene!)}'. Scenes: {string.Join(", ", world.Scenes.Names)}");
+            Console.Error.WriteLine($"HallMonitor: unknown scene '{TerminalText.Escape(asked)}'. Scenes: {string.Join(", ", world.Scenes.Names)}");
             return BadArguments;
+        }
+
+        void BuildFirstScene()
+        {
+            // Known before the first scene is built, so its labels pick the script they can show.
+            world.Ui.ShapesDevanagari = !options.Headless && DevanagariShaper.Shared(world.Log) is not null;
+            GameSetup.LoadStartScene(world, options.Scene);
         }
 
         using var inputRecorder = options.RecordPath is null ? null : new InputRecorder(world.Input, world.Time, new InputRecording
@@ -127,6 +132,7 @@ public static class Program
         {
             if (options.Headless)
             {
+                BuildFirstScene();
                 if (options.ScreenshotPath is { } path)
                 {
                     world.Rendering.ScreenCapture.Request(path);
@@ -136,7 +142,8 @@ public static class Program
             }
 
             var window = new GameWindow(world, WindowParts.Create(options, replay), options.FrameTime);
-            return window.Run(options.Frames, options.ScreenshotPath) ? Success : Failure;
+            // The first scene needs no window: it is built while the window opens.
+            return window.Run(options.Frames, options.ScreenshotPath, BuildFirstScene) ? Success : Failure;
         }
         finally
         {

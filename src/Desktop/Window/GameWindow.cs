@@ -46,14 +46,21 @@ public sealed class GameWindow
     /// With <paramref name="screenshotPath"/> the last frame is saved there; a window closed early
     /// gets one more frame for it.
     /// </summary>
+    /// <param name="whileOpening">
+    /// Work on the world that needs no window (building the first scene), done on another thread
+    /// while the window opens; the world is that thread's alone until it is done, and the parts
+    /// start after it.
+    /// </param>
     /// <returns>False when the window could not be opened or a screenshot could not be written.</returns>
-    public bool Run(int? frameLimit, string? screenshotPath)
+    public bool Run(int? frameLimit, string? screenshotPath, Action? whileOpening = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var preparing = whileOpening is null ? Task.CompletedTask : Task.Run(whileOpening);
         Raylib.InitWindow(Width, Height, Title);
         if (!Raylib.IsWindowReady())
         {
+            preparing.GetAwaiter().GetResult();
             // The display answered but gave no window (no OpenGL 3.3, say); raylib warned why.
             Console.Error.WriteLine("HallMonitor: the window could not be opened on this display.");
             return false;
@@ -61,10 +68,11 @@ public sealed class GameWindow
 
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
-        _world.Rendering.ScreenCapture.AttachHost();
         var started = 0;
         try
         {
+            preparing.GetAwaiter().GetResult();
+            _world.Rendering.ScreenCapture.AttachHost();
             for (; started < _parts.Count; started++)
             {
                 _parts[started].Start(_world);
