@@ -79,17 +79,5 @@ public static class GameSounds
     private static AudioClip Mono(string name, float[] samples) => new(name, Synth.FadeOut(samples, 0.06f), Synth.Rate);
 
     private static AudioClip Stereo(string name, Song song) =>
-        new(name, song.Frames, Synth.Rate, channels: 2, Task.Run(() => Interleave(song.Render())));
-
-    private static float[] Interleave((float[] Left, float[] Right) song)
-    {
-        var samples = new float[song.Left.Length * 2];
-        for (var i = 0; i < song.Left.Length; i++)
-        {
-            samples[i * 2] = song.Left[i];
-            samples[(i * 2) + 1] = song.Right[i];
-        }
-
-        return samples;
-    }
+        new(name, song.Frames, Synth.Rate, channels: 2, Task.Run(() => song.Render()));
 }

@@ -37,12 +37,15 @@ internal sealed class Song(float beatsPerMinute, int bars, float swing = 0f)
         return this;
     }
 
-    /// <summary>Writes the song as a looping stereo pair, its loudest peak at <paramref name="peak"/>, or where it was mastered.</summary>
-    public (float[] Left, float[] Right) Render(float? peak = null, float roomLevel = 1f)
+    /// <summary>
+    /// Writes the song as a looping stereo clip, interleaved left, right, left…, its loudest peak
+    /// at <paramref name="peak"/>, or where it was mastered. Written in place: a long tune's
+    /// channels are megabytes each.
+    /// </summary>
+    public float[] Render(float? peak = null, float roomLevel = 1f)
     {
         var frames = Frames;
-        var left = new float[frames];
-        var right = new float[frames];
+        var stereo = new float[frames * 2];
         var send = new float[frames];
         // Songs repeat themselves: each distinct note is made once.
         var made = new Dictionary<(Instrument, float, float, float), float[]>();
@@ -71,29 +74,28 @@ internal sealed class Song(float beatsPerMinute, int bars, float swing = 0f)
                     for (var i = 0; i < note.Length; i++)
                     {
                         var at = (start + i) % frames;
-                        left[at] += note[i] * leftGain;
-                        right[at] += note[i] * rightGain;
+                        stereo[at * 2] += note[i] * leftGain;
+                        stereo[(at * 2) + 1] += note[i] * rightGain;
                         send[at] += note[i] * gain * reverb;
                     }
                 }
             }
         }
 
-        Reverb.AddRoom(send, left, right, roomLevel);
+        Reverb.AddRoom(send, stereo, roomLevel);
         var loudest = 0f;
         for (var i = 0; i < frames; i++)
         {
-            loudest = MathF.Max(loudest, MathF.Max(MathF.Abs(left[i]), MathF.Abs(right[i])));
+            loudest = MathF.Max(loudest, MathF.Max(MathF.Abs(stereo[i * 2]), MathF.Abs(stereo[(i * 2) + 1])));
         }
 
         var scale = loudest > 0f ? (peak ?? _peak) / loudest : 1f;
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < stereo.Length; i++)
         {
-            left[i] *= scale;
-            right[i] *= scale;
+            stereo[i] *= scale;
         }
 
-        return (left, right);
+        return stereo;
     }
 
     /// <summary>Turns eight tokens a bar (eighth notes) into sixteen steps: each note holds through its second step.</summary>

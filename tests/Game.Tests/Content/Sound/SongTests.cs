@@ -19,7 +19,8 @@ public sealed class SongTests
         static float[] Ring(float hz, float held, float velocity) => Enumerable.Repeat(0.5f, Synth.At(0.3f)).ToArray();
         var song = new Song(120f, 1).Track(Ring, ". . . . x . . . . . . . . . . x", 1f, reverb: 0f);
 
-        var (left, _) = song.Render(peak: 1f, roomLevel: 0f);
+        var stereo = song.Render(peak: 1f, roomLevel: 0f);
+        var left = stereo.Where((_, i) => i % 2 == 0).ToArray();
 
         var step = left.Length / 16;
         Assert.Equal(0f, left[(4 * step) - 10]);
