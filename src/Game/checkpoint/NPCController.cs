@@ -29,6 +29,7 @@ public sealed class NPCController : Component
     private bool isHeadingToCheckpoint;
     private Transform? checkpointTarget;
     private bool isFollowingPath;
+    private Action? setIdle;
 
     public bool IsFollowingPath => isFollowingPath;
     public bool HasPendingArrival => onArrived is not null;
@@ -148,6 +149,9 @@ public sealed class NPCController : Component
         agent.IsStopped = false;
         agent.Destination = pathQueue.Dequeue();
     }
+
+    /// <summary><see cref="SetIdle"/> as an arrival handler, made once, so sending a kid to stand somewhere builds no delegate.</summary>
+    public Action IdleOnArrival => setIdle ??= SetIdle;
 
     public void SetIdle()
     {

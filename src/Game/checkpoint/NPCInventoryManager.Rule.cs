@@ -72,7 +72,18 @@ public sealed partial class NPCInventoryManager
 
     /// <summary>The restricted-item rule: rejected exactly when a carried name belongs to a restricted item of any list.</summary>
     private void RecomputeRejected() =>
-        isRejected = AllItems().Any(item => item.isRestricted && activeItemNames.Contains(item.itemName));
+        isRejected = CarriesRestricted(headItems) || CarriesRestricted(handItems) || CarriesRestricted(jetpackItems) || CarriesRestricted(hiddenItems);
 
-    private IEnumerable<Item> AllItems() => headItems.Concat(handItems).Concat(jetpackItems).Concat(hiddenItems);
+    private bool CarriesRestricted(List<Item> items)
+    {
+        foreach (var item in items)
+        {
+            if (item.isRestricted && activeItemNames.Contains(item.itemName))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -41,6 +41,9 @@ public sealed partial class NPCQueueManager : Component
     public PlayerController? playerController;
 
     private readonly List<SceneObject> currentQueue = [];
+
+    // One arrival handler per kid, made on its first call, so pooled kids coming back build none.
+    private readonly Dictionary<SceneObject, Action> arrivalHandlers = [];
     private int totalSpawnedThisLevel;
     private bool firstAutoCalled;
 
@@ -91,7 +94,7 @@ public sealed partial class NPCQueueManager : Component
             var place = queuePositions[slot].Position;
             if (Vector3.Distance(place, spawn.Position) > 0.1f)
             {
-                controller?.MoveToPosition(place, () => controller.SetIdle());
+                controller?.MoveToPosition(place, controller.IdleOnArrival);
             }
             else
             {
@@ -114,7 +117,7 @@ public sealed partial class NPCQueueManager : Component
         currentAtCheckpoint = npc;
         if (checkPoint is not null)
         {
-            npc.GetComponent<NPCController>()?.MoveToCheckPoint(checkPoint, () => OnCheckpointArrival(npc));
+            npc.GetComponent<NPCController>()?.MoveToCheckPoint(checkPoint, ArrivalAtCheckpoint(npc));
         }
 
         ShiftQueue();
@@ -122,6 +125,17 @@ public sealed partial class NPCQueueManager : Component
         {
             CallLater(nameof(FillQueue), 0.25f);
         }
+    }
+
+    private Action ArrivalAtCheckpoint(SceneObject npc)
+    {
+        if (!arrivalHandlers.TryGetValue(npc, out var handler))
+        {
+            handler = () => OnCheckpointArrival(npc);
+            arrivalHandlers[npc] = handler;
+        }
+
+        return handler;
     }
 
     public SceneObject? GetCurrentNPCAtCheckpoint() => currentAtCheckpoint.IsAlive() ? currentAtCheckpoint : null;
@@ -151,7 +165,7 @@ public sealed partial class NPCQueueManager : Component
             if (Vector3.Distance(currentQueue[i].Transform.Position, place) > 0.1f)
             {
                 controller?.ResetMovement();
-                controller?.MoveToPosition(place, () => controller.SetIdle());
+                controller?.MoveToPosition(place, controller.IdleOnArrival);
             }
             else
             {

@@ -15,9 +15,9 @@ public sealed class AdTimerManager : Component
 {
     private const int MaxCountdownSeconds = 99;
 
-    // Every text the countdown can show, made once.
-    private static readonly string[] CountdownTexts =
-        [.. Enumerable.Range(0, MaxCountdownSeconds + 1).Select(s => string.Format(CultureInfo.InvariantCulture, "Ad loading in 00:{0:00}", s))];
+    // Every text the countdown can show, made once: by the static constructor, which runs before
+    // the first timer exists (a level's load), not in the frame the countdown first shows.
+    private static readonly string[] CountdownTexts;
 
     public float adInterval = 30;
     public float warningDuration = 5;
@@ -30,6 +30,9 @@ public sealed class AdTimerManager : Component
     public SceneObject? NoAdPopup;
     public SceneObject? NoAdPopupDouble;
     private bool toldNoAdManager;
+
+    static AdTimerManager() =>
+        CountdownTexts = [.. Enumerable.Range(0, MaxCountdownSeconds + 1).Select(s => string.Format(CultureInfo.InvariantCulture, "Ad loading in 00:{0:00}", s))];
 
     public bool IsTimerRunning => timerRoutine is { IsRunning: true };
 

@@ -31,6 +31,7 @@ public sealed partial class DialogueAudioManager : Component
     {
         audioSource ??= SceneObject.AddComponent<AudioSource>(s => s.Volume = 0.75f);
         subtitles ??= World.Objects.FindComponent<Subtitles>(includeInactive: true);
+        PrepareSubtitles();
         languageSelector = World.Objects.FindComponent<LanguageSelector>(includeInactive: true);
         if (languageSelector is null)
         {
@@ -58,7 +59,7 @@ public sealed partial class DialogueAudioManager : Component
     public void PlayToolDialogue(string toolName)
     {
         RefreshLanguage();
-        var entry = Array.Find(toolDialogues, d => d.toolName == toolName);
+        var entry = ToolLines(toolName);
         if (entry is null)
         {
             Log.Warning("No tool found with name: " + toolName);
@@ -73,6 +74,35 @@ public sealed partial class DialogueAudioManager : Component
         }
 
         Say(clips);
+    }
+
+    private ToolDialogues? ToolLines(string toolName)
+    {
+        foreach (var entry in toolDialogues)
+        {
+            if (entry.toolName == toolName)
+            {
+                return entry;
+            }
+        }
+
+        return null;
+    }
+
+    private void PrepareSubtitles()
+    {
+        if (subtitles is null)
+        {
+            return;
+        }
+
+        subtitles.Prepare(speakerName, entryDialoguesEnglish);
+        subtitles.Prepare(speakerName, entryDialoguesHindi);
+        foreach (var tool in toolDialogues)
+        {
+            subtitles.Prepare(speakerName, tool.englishClips);
+            subtitles.Prepare(speakerName, tool.hindiClips);
+        }
     }
 
     private void RefreshLanguage()

@@ -53,7 +53,25 @@ public sealed class Subtitles : Component
             return;
         }
 
-        // Composed once per speaker and line, so a line shown again costs nothing.
+        Show(Composed(speaker, line), clip.Length + linger);
+        _lineUntil = _hideAt;
+    }
+
+    /// <summary>Composes what <paramref name="speaker"/>'s clips will show, so saying them in play builds no text.</summary>
+    public void Prepare(string speaker, AudioClip[] clips)
+    {
+        foreach (var clip in clips)
+        {
+            if (ByClip().TryGetValue(clip, out var line))
+            {
+                Composed(speaker, line);
+            }
+        }
+    }
+
+    // Composed once per speaker and line, so a line shown again costs nothing.
+    private string Composed(string speaker, VoiceLine line)
+    {
         var key = (speaker, line, World.Ui.ShapesDevanagari);
         if (!_shown.TryGetValue(key, out var text))
         {
@@ -61,8 +79,7 @@ public sealed class Subtitles : Component
             _shown[key] = text;
         }
 
-        Show(text, clip.Length + linger);
-        _lineUntil = _hideAt;
+        return text;
     }
 
     /// <summary>Shows the caption of a cue named in <see cref="Captions"/>, unless a spoken line is showing; other cues show nothing.</summary>
@@ -74,7 +91,13 @@ public sealed class Subtitles : Component
         }
     }
 
-    protected override void OnCreate() => Hide();
+    protected override void OnCreate()
+    {
+        Hide();
+
+        // The clip table is made with the level, not by the first line spoken.
+        ByClip();
+    }
 
     protected override void OnFrame()
     {
