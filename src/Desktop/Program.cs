@@ -60,6 +60,12 @@ public static class Program
 
     private static int Run(GameOptions options)
     {
+        if (!options.Headless)
+        {
+            // Loaded on the side while the session starts; the first scene waits for it.
+            DevanagariShaper.Preload();
+        }
+
         InputReplay? replay = null;
         if (options.ReplayPath is { } replayPath)
         {

@@ -18,8 +18,8 @@ internal sealed class DevanagariShaper
     public const string LatinBold = "NotoSans-Bold.ttf";
 
     private static readonly Lock SharedLock = new();
-    private static DevanagariShaper? _shared;
-    private static bool _sharedLoaded;
+    private static readonly Lazy<(DevanagariShaper? Shaper, string Problem)> SharedLoad = new(() => (Load(DefaultFolder, out var problem), problem));
+    private static bool _sharedReported;
 
     private readonly Face[] _faces;
 
@@ -28,23 +28,23 @@ internal sealed class DevanagariShaper
     /// <summary>The folder the build copies the interface's own fonts into.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "fonts");
 
+    /// <summary>Starts loading the shared shaper on another thread (Skia and HarfBuzz take a while to load); <see cref="Shared"/> waits for it.</summary>
+    public static void Preload() => _ = Task.Run(() => SharedLoad.Value);
+
     /// <summary>The shaper over the shipped faces, loaded once per run (it holds no window resources); null, said once in the log, when the font is missing.</summary>
     public static DevanagariShaper? Shared(Log log)
     {
+        var (shaper, problem) = SharedLoad.Value;
         lock (SharedLock)
         {
-            if (!_sharedLoaded)
+            if (shaper is null && !_sharedReported)
             {
-                _sharedLoaded = true;
-                _shared = Load(DefaultFolder, out var problem);
-                if (_shared is null)
-                {
-                    log.Warning($"No Devanagari font for the interface ({problem}); Hindi shows in its Latin spelling");
-                }
+                _sharedReported = true;
+                log.Warning($"No Devanagari font for the interface ({problem}); Hindi shows in its Latin spelling");
             }
-
-            return _shared;
         }
+
+        return shaper;
     }
 
     /// <summary>

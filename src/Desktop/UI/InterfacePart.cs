@@ -9,12 +9,13 @@ namespace HallMonitor.Desktop.UI;
 /// <summary>
 /// Draws every canvas over the 3D view, in the interface's own order. Pictures become textures
 /// the first time they show; labels use the machine's TrueType font when it has one, and Hindi is shaped in the game's own Devanagari face.
+/// The fonts are read on another thread from the moment the part is made, so they are ready when the window opens.
 /// </summary>
 /// <param name="renderTargets">The 3D part's render target textures, for raw images that show a camera live; none: such images show their picture.</param>
 public sealed class InterfacePart(TargetTextureLookup? renderTargets = null) : IWindowPart
 {
     private readonly ImageTextures _textures = new();
-    private readonly UiFonts _fonts = new();
+    private readonly UiFonts _fonts = UiFonts.StartReading();
     private readonly InterfaceBatch _batch = new();
     private ShapedLabels? _shaped;
     private WidgetPainter? _painter;

@@ -6,11 +6,16 @@ namespace HallMonitor.Desktop.UI;
 /// <summary>
 /// The fonts labels are drawn with: a regular and a bold TrueType face when the machine has one
 /// (DejaVu or Noto Sans), loaded large with mipmaps so any size reads cleanly, and raylib's
-/// built-in font otherwise.
+/// built-in font otherwise. Reading the faces and drawing their atlases needs no window, so
+/// <see cref="Prepare"/> does it on another thread while the window opens; <see cref="Load"/>
+/// only puts the atlases on the card.
 /// </summary>
-internal sealed class UiFonts
+internal sealed unsafe class UiFonts
 {
     private const int LoadSize = 72;
+
+    // The space raylib's own TrueType loader leaves round each glyph in the atlas.
+    private const int GlyphPadding = 4;
 
     private static readonly string[] FontFolders = ["/usr/share/fonts/truetype", "/usr/share/fonts/TTF", "/usr/share/fonts/opentype", "/usr/local/share/fonts", "/Library/Fonts", "C:\\Windows\\Fonts"];
     private static readonly string[] RegularFiles = ["DejaVuSans.ttf", "NotoSans-Regular.ttf", "LiberationSans-Regular.ttf", "Arial.ttf", "arial.ttf"];
@@ -18,6 +23,7 @@ internal sealed class UiFonts
 
     private static readonly EnumerationOptions Search = new() { RecurseSubdirectories = true, IgnoreInaccessible = true };
 
+    private Task<(Face? Regular, Face? Bold)>? _preparing;
     private bool _regularLoaded;
     private bool _boldLoaded;
 
@@ -27,11 +33,32 @@ internal sealed class UiFonts
     /// <summary>True when a TrueType face was found; false means the built-in font draws every label.</summary>
     public bool HasTrueType => _regularLoaded;
 
+    /// <summary>Fonts whose faces are being read on another thread already.</summary>
+    public static UiFonts StartReading()
+    {
+        var fonts = new UiFonts();
+        fonts.Prepare();
+        return fonts;
+    }
+
+    /// <summary>Starts reading the faces on another thread; any thread, before the window opens too.</summary>
+    public void Prepare()
+    {
+        _preparing ??= Task.Run(() =>
+        {
+            var latin = LatinCodepoints();
+            return (ReadFirst(RegularFiles, latin), ReadFirst(BoldFiles, latin));
+        });
+    }
+
+    /// <summary>Uploads the faces read by <see cref="Prepare"/> (started now if it was not); on the window's thread.</summary>
     public void Load(Log log)
     {
-        var latin = LatinCodepoints();
-        (Regular, _regularLoaded) = LoadFirst(RegularFiles, latin);
-        (Bold, _boldLoaded) = LoadFirst(BoldFiles, latin);
+        Prepare();
+        var (regular, bold) = _preparing!.GetAwaiter().GetResult();
+        _preparing = null;
+        (Regular, _regularLoaded) = Upload(regular);
+        (Bold, _boldLoaded) = Upload(bold);
         if (!_regularLoaded)
         {
             log.Warning("No TrueType font found for the interface; labels use the built-in font");
@@ -42,7 +69,6 @@ internal sealed class UiFonts
         {
             Bold = Regular;
         }
-
     }
 
     public void Unload()
@@ -60,32 +86,78 @@ internal sealed class UiFonts
         _regularLoaded = _boldLoaded = false;
     }
 
-    private static (Font Font, bool Loaded) LoadFirst(string[] names, int[] codepoints)
+    private static Face? ReadFirst(string[] names, int[] codepoints)
     {
         foreach (var path in Candidates(names))
         {
-            // A file raylib cannot read comes back as its built-in font.
-            var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            if (Read(path, codepoints) is { } face)
             {
-                WithMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                return (font, true);
+                return face;
             }
         }
 
-        return (default, false);
+        return null;
     }
 
-    // The mipmaps are made on the CPU from the atlas read back: the driver's own mipmap generation
-    // costs a software renderer (llvmpipe) about 160 ms the first time, all of it before the first frame.
-    private static void WithMipmaps(ref Texture2D texture)
+    // What raylib's LoadFontEx does short of the texture: the glyphs drawn at the load size, packed
+    // into an atlas, each glyph's picture cut from it. The mipmaps are made here on the CPU too: the
+    // driver's own mipmap generation costs a software renderer (llvmpipe) about 160 ms the first time.
+    private static Face? Read(string path, int[] codepoints)
     {
-        var atlas = Raylib.LoadImageFromTexture(texture);
-        Raylib.ImageMipmaps(ref atlas);
-        Raylib.UnloadTexture(texture);
-        texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(bytes, data.Length, LoadSize, points, codepoints.Length, FontType.Default);
+        }
+
+        // Not a face raylib can read.
+        if (glyphs == null)
+        {
+            return null;
+        }
+
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LoadSize, GlyphPadding, 0);
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+        }
+
+        Raylib.ImageMipmaps(&atlas);
+        var font = new Font { BaseSize = LoadSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
+        return new Face(font, atlas);
+    }
+
+    private static (Font Font, bool Loaded) Upload(Face? face)
+    {
+        if (face is not { } read)
+        {
+            return (default, false);
+        }
+
+        var font = read.Font;
+        font.Texture = Raylib.LoadTextureFromImage(read.Atlas);
+        Raylib.UnloadImage(read.Atlas);
+        if (!Raylib.IsFontValid(font))
+        {
+            Raylib.UnloadFont(font);
+            return (default, false);
+        }
+
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return (font, true);
     }
 
     private static IEnumerable<string> Candidates(string[] names)
@@ -116,4 +188,7 @@ internal sealed class UiFonts
     ];
 
     private static IEnumerable<int> Range(int first, int last) => Enumerable.Range(first, last - first + 1);
+
+    /// <summary>A face read into memory, its atlas not yet on the card.</summary>
+    private readonly record struct Face(Font Font, Raylib_cs.Image Atlas);
 }
