@@ -8,7 +8,9 @@ namespace HallMonitor.Game.Player;
 /// <summary>
 /// The instant camera's photo: renders the view through its own camera at screen size, keeps the
 /// centred square, shows it in the on-screen frame for a while and fades the frame out. The photo
-/// is kept only until the next one replaces it.
+/// is kept only until the next one replaces it. The view's read-back and two photos (the one on
+/// show and the next) are kept for the level once the first is taken, so later photos allocate no
+/// pictures.
 /// </summary>
 public sealed class PolaroidCamera : Component
 {
@@ -22,6 +24,9 @@ public sealed class PolaroidCamera : Component
     public Image? screenshotTexture;
 
     private readonly HashSet<string> _toldMissing = [];
+    private readonly Image?[] _photos = new Image?[2];
+    private Image? _view;
+    private int _nextPhoto;
 
     protected override void OnCreate()
     {
@@ -47,8 +52,9 @@ public sealed class PolaroidCamera : Component
         }
 
         var full = Shoot(polaroidCamera);
-        var square = CropToSquare(full);
-        square.Name = "Polaroid photo";
+        // The centred square of the view, as large as its shorter side.
+        var square = NextPhoto(Math.Min(full.Width, full.Height));
+        full.CopyBlockTo((full.Width - square.Width) / 2, (full.Height - square.Height) / 2, square);
 
         if (polaroidPhoto is not null)
         {
@@ -82,15 +88,6 @@ public sealed class PolaroidCamera : Component
         polaroidFrame.SceneObject.SetActive(false);
     }
 
-    /// <summary>The centred square of <paramref name="source"/>, as large as its shorter side.</summary>
-    public static Image CropToSquare(Image source)
-    {
-        var size = Math.Min(source.Width, source.Height);
-        var x0 = (source.Width - size) / 2;
-        var y0 = (source.Height - size) / 2;
-        return source.ReadBlock(x0, y0, size, size);
-    }
-
     private Image Shoot(Camera camera)
     {
         var screen = World.Input.ScreenSize;
@@ -98,11 +95,30 @@ public sealed class PolaroidCamera : Component
         camera.Enabled = true;
         camera.Target = target;
         camera.Render();
-        var image = World.Rendering.ReadPixels(target);
+        if (_view is null || _view.Width != target.Width || _view.Height != target.Height)
+        {
+            _view = new Image(target.Width, target.Height) { Name = target.Name };
+        }
+
+        World.Rendering.ReadPixels(target, _view);
         camera.Target = null;
         World.Rendering.Release(target);
         camera.Enabled = false;
-        return image;
+        return _view;
+    }
+
+    /// <summary>The photo to write next: not the one on show, so a new photo is always a picture of its own.</summary>
+    private Image NextPhoto(int size)
+    {
+        var photo = _photos[_nextPhoto];
+        if (photo is null || photo.Width != size)
+        {
+            photo = new Image(size, size) { Name = "Polaroid photo" };
+            _photos[_nextPhoto] = photo;
+        }
+
+        _nextPhoto = (_nextPhoto + 1) % _photos.Length;
+        return photo;
     }
 
     private void TellMissing(string what, string consequence)

@@ -4,10 +4,15 @@ using HallMonitor.Platform.UI.Painting;
 
 namespace HallMonitor.Platform.Ads;
 
-/// <summary>The network's own art: each product's emblem, painted once and kept.</summary>
+/// <summary>
+/// The network's own art: each product's emblem, and the panels and buttons in its colours,
+/// painted the first time they are shown and kept, so an ad shown again paints nothing.
+/// </summary>
 internal sealed class AdPictures
 {
     private readonly Dictionary<AdCreative, Image> _emblems = [];
+    private readonly Dictionary<Color, Image> _panels = [];
+    private readonly Dictionary<(Color Fill, int Width, int Height), Image> _buttons = [];
     private Image? _closeButton;
 
     public Image CloseButton => _closeButton ??= UiPictures.RoundButton(Color.FromHex("#3A3A3A"), 120);
@@ -18,6 +23,30 @@ internal sealed class AdPictures
         {
             image = Paint(creative);
             _emblems[creative] = image;
+        }
+
+        return image;
+    }
+
+    /// <summary><see cref="UiPictures.Panel"/> in <paramref name="fill"/>, at its usual size.</summary>
+    public Image Panel(Color fill)
+    {
+        if (!_panels.TryGetValue(fill, out var image))
+        {
+            image = UiPictures.Panel(fill);
+            _panels[fill] = image;
+        }
+
+        return image;
+    }
+
+    /// <summary><see cref="UiPictures.Button"/> in <paramref name="fill"/> at that size.</summary>
+    public Image Button(Color fill, int width, int height)
+    {
+        if (!_buttons.TryGetValue((fill, width, height), out var image))
+        {
+            image = UiPictures.Button(fill, width, height);
+            _buttons[(fill, width, height)] = image;
         }
 
         return image;

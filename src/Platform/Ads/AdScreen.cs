@@ -55,7 +55,7 @@ internal sealed class AdScreen
         _close.GetComponent<Button>()!.Clicked.Add(() => _network.Close(this));
         if (format == AdFormat.AppOpen)
         {
-            var onward = UiBuild.Button(_root, "Continue", Anchors.Bottom, new Vector2(0, 50), new Vector2(640, 130), UiPictures.Button(creative.Accent, 640, 130), "CONTINUE TO GAME", 46);
+            var onward = UiBuild.Button(_root, "Continue", Anchors.Bottom, new Vector2(0, 50), new Vector2(640, 130), pictures.Button(creative.Accent, 640, 130), "CONTINUE TO GAME", 46);
             onward.Clicked.Add(() => _network.Close(this));
         }
 
@@ -129,7 +129,7 @@ internal sealed class AdScreen
 
     private void Card(AdCreative creative, AdPictures pictures, string title, string tagline)
     {
-        var card = UiBuild.Image(_root, "Card", Anchors.Center, new Vector2(0, -10), new Vector2(1240, 720), UiPictures.Panel(UiPictures.Lighter(creative.Background, 0.2f)));
+        var card = UiBuild.Image(_root, "Card", Anchors.Center, new Vector2(0, -10), new Vector2(1240, 720), pictures.Panel(UiPictures.Lighter(creative.Background, 0.2f)));
         card.SliceBorder = UiPictures.PanelSlice;
         var emblem = UiBuild.Button(card.SceneObject, "Emblem", Anchors.Left, new Vector2(70, 40), new Vector2(380, 380), pictures.Emblem(creative));
         emblem.Clicked.Add(() => _network.Notify(Format, AdNoticeKind.Clicked, Info));
@@ -137,7 +137,7 @@ internal sealed class AdScreen
         name.Bold = true;
         name.OutlineColor = UiPictures.OutlineOf(creative.Background);
         UiBuild.Text(card.SceneObject, "Tagline", Anchors.Right, new Vector2(-60, 0), new Vector2(700, 160), tagline, 48, UiPictures.Lighter(creative.Accent, 0.5f));
-        var action = UiBuild.Button(card.SceneObject, "Action", Anchors.BottomRight, new Vector2(-90, 70), new Vector2(560, 150), UiPictures.Button(creative.Accent, 560, 150), creative.Action, 56);
+        var action = UiBuild.Button(card.SceneObject, "Action", Anchors.BottomRight, new Vector2(-90, 70), new Vector2(560, 150), pictures.Button(creative.Accent, 560, 150), creative.Action, 56);
         action.GetComponentInChildren<UiText>()!.Color = UiPictures.OutlineOf(creative.Accent);
         action.Clicked.Add(() => _network.Notify(Format, AdNoticeKind.Clicked, Info));
     }

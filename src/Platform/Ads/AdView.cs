@@ -80,7 +80,7 @@ internal sealed class AdView
         _tagline.Text = creative.Tagline;
         _action.Text = creative.Action;
         _action.Color = UiPictures.OutlineOf(creative.Accent);
-        _actionImage.Picture = UiPictures.Button(creative.Accent, (int)_actionImage.Widget!.Size.X, (int)_actionImage.Widget!.Size.Y);
+        _actionImage.Picture = pictures.Button(creative.Accent, (int)_actionImage.Widget!.Size.X, (int)_actionImage.Widget!.Size.Y);
         Refresh();
     }
 

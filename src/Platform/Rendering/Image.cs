@@ -61,17 +61,16 @@ public sealed class Image
         Version++;
     }
 
-    /// <summary>Copies a block of this image into a new one.</summary>
-    public Image ReadBlock(int x, int y, int width, int height)
+    /// <summary>Copies the block of this image at (x, y), as large as <paramref name="into"/>, over all of <paramref name="into"/>.</summary>
+    public void CopyBlockTo(int x, int y, Image into)
     {
-        CheckBlock(x, y, width, height);
-        var block = new Image(width, height);
-        for (var row = 0; row < height; row++)
+        CheckBlock(x, y, into.Width, into.Height);
+        for (var row = 0; row < into.Height; row++)
         {
-            Array.Copy(Pixels, Index(x, y + row), block.Pixels, row * width * 4, width * 4);
+            Array.Copy(Pixels, Index(x, y + row), into.Pixels, row * into.Width * 4, into.Width * 4);
         }
 
-        return block;
+        into.Version++;
     }
 
     /// <summary>Writes <paramref name="block"/> into this image with its top left at (x, y).</summary>

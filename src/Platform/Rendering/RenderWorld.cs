@@ -80,6 +80,35 @@ public sealed class RenderWorld
         return image;
     }
 
+    /// <summary>The target's pixels over <paramref name="into"/> (of the target's size), for a reader that keeps its image.</summary>
+    public void ReadPixels(RenderTarget target, Image into)
+    {
+        if (into.Width != target.Width || into.Height != target.Height)
+        {
+            throw new ArgumentException($"render target '{target.Name}' is {target.Width}×{target.Height}, the image {into.Width}×{into.Height}", nameof(into));
+        }
+
+        if (target.IsReleased)
+        {
+            _world.Log.Warning($"render target '{target.Name}' was released; its read-back is blank");
+            Blank(into);
+        }
+        else if (Backend is null)
+        {
+            Blank(into);
+        }
+        else
+        {
+            Backend.ReadPixels(target, into);
+        }
+    }
+
+    private static void Blank(Image image)
+    {
+        Array.Clear(image.Pixels);
+        image.MarkChanged();
+    }
+
     /// <summary>Frees a target's graphics memory; cameras still pointing at it draw nothing.</summary>
     public void Release(RenderTarget target)
     {

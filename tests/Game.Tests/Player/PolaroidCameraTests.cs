@@ -98,6 +98,30 @@ public class PolaroidCameraTests
     }
 
     [Fact]
+    public void Later_photos_are_painted_into_the_first_two_pictures_and_allocate_none()
+    {
+        _world.Input.FeedScreenSize(new Vector2(1280, 720));
+        var photos = new List<Image>();
+        for (var i = 0; i < 2; i++)
+        {
+            _polaroid.TakePolaroid();
+            _host.RunFrame();
+            photos.Add(_polaroid.screenshotTexture!);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _polaroid.TakePolaroid();
+        _host.RunFrame();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(photos[0], _polaroid.screenshotTexture);
+        Assert.Equal(GradientBackend.At(280 + 5, 7, 1280, 720), _polaroid.screenshotTexture!.GetPixel(5, 7));
+
+        // A photo is 720 × 720 × 4 bytes; what is left is the shot's render target and routine.
+        Assert.InRange(bytes, 0, 16_000);
+    }
+
+    [Fact]
     public void Without_a_camera_nothing_is_taken_and_that_is_said_once()
     {
         _polaroid.polaroidCamera = null;
