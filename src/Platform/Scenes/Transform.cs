@@ -19,6 +19,11 @@ public sealed class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty;
 
+    // The children that were made clean since this one last turned dirty: the only ones a move
+    // here has to reach (the rest are dirty already). A child is listed once until then.
+    private List<Transform>? _cleanChildren;
+    private bool _listedClean;
+
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
     public SceneObject SceneObject { get; }
@@ -189,7 +194,7 @@ public sealed class Transform
         var worldRotation = Rotation;
         var worldScale = LossyScale;
 
-        Parent?.ChildList.Remove(this);
+        LeaveParent();
         Parent = parent;
         parent?.ChildList.Add(this);
         SceneObject.World.Objects.ParentChanged(SceneObject);
@@ -212,7 +217,7 @@ public sealed class Transform
     /// <summary>Leaves the parent without any activity change: the object is being removed.</summary>
     internal void DetachFromParent()
     {
-        Parent?.ChildList.Remove(this);
+        LeaveParent();
         Parent = null;
         MarkDirty();
     }
@@ -248,9 +253,20 @@ public sealed class Transform
         return false;
     }
 
-    // A dirty transform's descendants are always dirty too, so the walk can stop early. Reading
-    // the pose makes it clean again, which physics does for each collider it re-places: so a
-    // collider's object turning dirty is the moment to tell physics it moved.
+    private void LeaveParent()
+    {
+        if (_listedClean)
+        {
+            Parent!._cleanChildren!.Remove(this);
+            _listedClean = false;
+        }
+
+        Parent?.ChildList.Remove(this);
+    }
+
+    // A dirty transform's descendants are always dirty too, so the walk reaches only the children
+    // made clean since. Reading the pose makes it clean again, which physics does for each collider
+    // it re-places: so a collider's object turning dirty is the moment to tell physics it moved.
     private void MarkDirty()
     {
         if (_dirty)
@@ -264,9 +280,15 @@ public sealed class Transform
             SceneObject.World.Physics.NoteMoved(Colliders);
         }
 
-        foreach (var child in ChildList)
+        if (_cleanChildren is { Count: > 0 } clean)
         {
-            child.MarkDirty();
+            foreach (var child in clean)
+            {
+                child._listedClean = false;
+                child.MarkDirty();
+            }
+
+            clean.Clear();
         }
     }
 
@@ -287,6 +309,11 @@ public sealed class Transform
         {
             _localToWorld = local * Parent.LocalToWorld;
             _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+            if (!_listedClean)
+            {
+                (Parent._cleanChildren ??= []).Add(this);
+                _listedClean = true;
+            }
         }
 
         _dirty = false;

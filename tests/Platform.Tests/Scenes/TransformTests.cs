@@ -149,6 +149,30 @@ public class TransformTests
     }
 
     [Fact]
+    public void A_read_child_moved_to_another_parent_follows_the_new_one_and_not_the_old()
+    {
+        var (world, oldParent, child) = ParentAndChild();
+        var newParent = world.CreateObject("new parent").Transform;
+        child.SetParent(oldParent, keepWorldPose: false);
+        var grandchild = world.CreateObject("grandchild", child.SceneObject).Transform;
+        grandchild.LocalPosition = new Vector3(0, 0, 1);
+        _ = grandchild.Position;
+
+        child.SetParent(newParent, keepWorldPose: false);
+        _ = grandchild.Position;
+        oldParent.Position = new Vector3(50, 0, 0);
+        Close(new Vector3(5, 0, 0), child.Position);
+        Close(new Vector3(5, 0, 0) + Vector3.Transform(Vector3.UnitZ, child.Rotation), grandchild.Position);
+
+        newParent.Position = new Vector3(0, 10, 0);
+        Close(new Vector3(5, 10, 0) + Vector3.Transform(Vector3.UnitZ, child.Rotation), grandchild.Position);
+        child.LocalRotation = Euler.ToQuaternion(0, 90, 0);
+        _ = child.Position;
+        newParent.Position = new Vector3(0, 20, 0);
+        Close(new Vector3(6, 20, 0), grandchild.Position);
+    }
+
+    [Fact]
     public void World_rotation_set_under_a_turned_parent_reads_back_the_same()
     {
         var (_, parent, child) = ParentAndChild();
