@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using HallMonitor.Platform.Scenes;
 using HallMonitor.Platform.UI;
 
@@ -11,11 +12,8 @@ public sealed class ResolvedCounterLabel : Component
 
     private int shown = -1;
 
-    // "Kid n of max" for every n, made with the level (again if the quota changes), so a stamp builds no text.
-    private string[] texts = [];
-    private int textsOf = -1;
-
-    protected override void OnCreate() => MakeTexts(queue?.maxNPCsPerLevel ?? 0);
+    // "Kid n of max" for every n, made once per quota for the whole run, so a stamp builds no text.
+    private static readonly ConcurrentDictionary<int, string[]> TextsByQuota = new();
 
     protected override void OnFrame()
     {
@@ -28,19 +26,9 @@ public sealed class ResolvedCounterLabel : Component
         label.Text = Text(Math.Min(shown + 1, queue.maxNPCsPerLevel), queue.maxNPCsPerLevel);
     }
 
-    private void MakeTexts(int max)
+    private static string Text(int kid, int max)
     {
-        textsOf = max;
-        texts = [.. Enumerable.Range(0, Math.Max(max, 0) + 1).Select(n => $"Kid {n} of {max}")];
-    }
-
-    private string Text(int kid, int max)
-    {
-        if (max != textsOf)
-        {
-            MakeTexts(max);
-        }
-
+        var texts = TextsByQuota.GetOrAdd(max, static m => [.. Enumerable.Range(0, Math.Max(m, 0) + 1).Select(n => $"Kid {n} of {m}")]);
         return kid >= 0 && kid < texts.Length ? texts[kid] : $"Kid {kid} of {max}";
     }
 }

@@ -25,6 +25,8 @@ public sealed partial class NPCFaceExpressions : Component
     private Routine? talkRoutine;
     private Routine? blinkRoutine;
     private Routine? emotionRoutine;
+    private float[] emotionStart = [];
+    private bool[] emotionKnown = [];
     private readonly Dictionary<string, List<(string Shape, float Weight)>> emotionPresets = [];
     private readonly Dictionary<string, float> snapshot = [];
     private readonly List<int> blinkIndices = [];
@@ -133,8 +135,15 @@ public sealed partial class NPCFaceExpressions : Component
             snapshot[skinnedMesh!.ShapeName(i)] = skinnedMesh.GetWeight(i);
         }
 
-        var start = new float[target.Count];
-        var known = new bool[target.Count];
+        // One transition runs at a time (a new one stops the last), so the buffers are the face's own.
+        if (emotionStart.Length < target.Count)
+        {
+            emotionStart = new float[target.Count];
+            emotionKnown = new bool[target.Count];
+        }
+
+        var start = emotionStart;
+        var known = emotionKnown;
         for (var n = 0; n < target.Count; n++)
         {
             known[n] = snapshot.TryGetValue(target[n].Shape, out start[n]);

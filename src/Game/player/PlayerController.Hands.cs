@@ -14,6 +14,9 @@ public sealed partial class PlayerController
 {
     private static readonly string[] HoldBools = [nameof(HoldPose.Hold), nameof(HoldPose.HoldGloves), nameof(HoldPose.HoldXray)];
 
+    // The animator's bool of each pose, by the pose's value (a pose's own ToString would box it).
+    private static readonly string[] PoseBools = Enum.GetNames<HoldPose>();
+
     private readonly List<NPCInventoryManager> _inventories = [];
 
     /// <summary>The "Pick" event: takes the aimed item (room first, then the kid, then the table) into the hands.</summary>
@@ -72,7 +75,7 @@ public sealed partial class PlayerController
             handsAnimator?.SetBool(nameof(HoldPose.Hold), false);
         }
 
-        handsAnimator?.SetBool(pose.ToString(), true);
+        handsAnimator?.SetBool(PoseBools[(int)pose], true);
     }
 
     /// <summary>The "Throw" event: the held thing flies off along the view and comes back after <see cref="resetDelay"/>.</summary>
