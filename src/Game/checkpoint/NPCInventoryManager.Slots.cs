@@ -12,9 +12,12 @@ namespace HallMonitor.Game.Checkpoint;
 /// </summary>
 public sealed partial class NPCInventoryManager
 {
+    private readonly List<MeshRenderer> foundRenderers = [];
+    private readonly List<Collider> foundColliders = [];
+
     public void OnWearableRemoved(int removedItemIndex)
     {
-        var head = headItems.FirstOrDefault(i => i.itemIndex == removedItemIndex);
+        var head = WithIndex(headItems, removedItemIndex);
         if (head is not null)
         {
             if (head == currentHeadItem)
@@ -22,8 +25,13 @@ public sealed partial class NPCInventoryManager
                 currentHeadItem = null;
             }
 
-            foreach (var other in headItems.Where(i => i.itemObject is not null))
+            foreach (var other in headItems)
             {
+                if (other.itemObject is null)
+                {
+                    continue;
+                }
+
                 if (WearableOf(other) is { } wearable)
                 {
                     wearable.SetSceneAvailable(false);
@@ -75,11 +83,16 @@ public sealed partial class NPCInventoryManager
 
     public void OnWearableReturned(int returnedItemIndex)
     {
-        var head = headItems.FirstOrDefault(i => i.itemIndex == returnedItemIndex);
+        var head = WithIndex(headItems, returnedItemIndex);
         if (head?.itemObject is not null)
         {
-            foreach (var other in headItems.Where(i => i.itemObject is not null))
+            foreach (var other in headItems)
             {
+                if (other.itemObject is null)
+                {
+                    continue;
+                }
+
                 SetRenderers(other.itemObject!, false);
                 SetContactVolumes(other.itemObject!, false);
             }
@@ -122,7 +135,7 @@ public sealed partial class NPCInventoryManager
             item.itemObject?.SetActive(false);
         }
 
-        var slot = headItems.FirstOrDefault(i => i.itemIndex == heldIndex);
+        var slot = WithIndex(headItems, heldIndex);
         if (slot?.itemObject is null)
         {
             return;
@@ -136,7 +149,7 @@ public sealed partial class NPCInventoryManager
     {
         if (!isHolding)
         {
-            jetpackItems.FirstOrDefault(i => i.itemIndex == jetpackIndex)?.itemObject?.SetActive(false);
+            WithIndex(jetpackItems, jetpackIndex)?.itemObject?.SetActive(false);
             currentJetpackItem = null;
             return;
         }
@@ -146,7 +159,7 @@ public sealed partial class NPCInventoryManager
             item.itemObject?.SetActive(false);
         }
 
-        var slot = jetpackItems.FirstOrDefault(i => i.itemIndex == jetpackIndex);
+        var slot = WithIndex(jetpackItems, jetpackIndex);
         if (slot?.itemObject is null)
         {
             return;
@@ -246,7 +259,7 @@ public sealed partial class NPCInventoryManager
         }
     }
 
-    private static void ShowAimableEmptySlot(Item slot)
+    private void ShowAimableEmptySlot(Item slot)
     {
         if (WearableOf(slot) is { } wearable)
         {
@@ -260,25 +273,43 @@ public sealed partial class NPCInventoryManager
     }
 
     private Item? FindOutsideHead(int itemIndex) =>
-        handItems.FirstOrDefault(i => i.itemIndex == itemIndex)
-        ?? jetpackItems.FirstOrDefault(i => i.itemIndex == itemIndex)
-        ?? hiddenItems.FirstOrDefault(i => i.itemIndex == itemIndex);
+        WithIndex(handItems, itemIndex) ?? WithIndex(jetpackItems, itemIndex) ?? WithIndex(hiddenItems, itemIndex);
+
+    private static Item? WithIndex(List<Item> items, int itemIndex)
+    {
+        foreach (var item in items)
+        {
+            if (item.itemIndex == itemIndex)
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
 
     private static WearableItem? WearableOf(Item item) => item.itemObject?.GetComponentInChildren<WearableItem>(includeInactive: true);
 
-    private static void SetRenderers(SceneObject root, bool on)
+    // Switching renderers and colliders runs no game code, so one list each serves every call.
+    private void SetRenderers(SceneObject root, bool on)
     {
-        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        root.GetComponentsInChildren(foundRenderers, includeInactive: true);
+        foreach (var renderer in foundRenderers)
         {
             renderer.Enabled = on;
         }
+
+        foundRenderers.Clear();
     }
 
-    private static void SetContactVolumes(SceneObject root, bool on)
+    private void SetContactVolumes(SceneObject root, bool on)
     {
-        foreach (var collider in root.GetComponentsInChildren<Collider>(includeInactive: true))
+        root.GetComponentsInChildren(foundColliders, includeInactive: true);
+        foreach (var collider in foundColliders)
         {
             collider.Enabled = on;
         }
+
+        foundColliders.Clear();
     }
 }

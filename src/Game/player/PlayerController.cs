@@ -111,6 +111,12 @@ public sealed partial class PlayerController : Component
             var t = item.Transform;
             handDefaults[i] = new HandItemTransform { parent = t.Parent, localPos = t.LocalPosition, localRot = t.LocalRotation, localScale = t.LocalScale };
             item.SetActive(false);
+
+            // The body a pick needs is made now, asleep with the item, rather than in the frame of its first pick.
+            if (item.GetComponent<RigidBody>() is null)
+            {
+                item.AddComponent<RigidBody>();
+            }
         }
     }
 

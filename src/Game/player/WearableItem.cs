@@ -35,6 +35,8 @@ public sealed class WearableItem : Component
     public SceneObject[] JetpackFlames = [];
     public bool isRestrictedItem;
 
+    private readonly List<Collider> foundColliders = [];
+
     protected override void OnCreate()
     {
         if (highlight is not null)
@@ -88,10 +90,13 @@ public sealed class WearableItem : Component
             wearableCollider.Enabled = on;
         }
 
-        foreach (var collider in SceneObject.GetComponentsInChildren<Collider>(includeInactive: true))
+        SceneObject.GetComponentsInChildren(foundColliders, includeInactive: true);
+        foreach (var collider in foundColliders)
         {
             collider.Enabled = on;
         }
+
+        foundColliders.Clear();
     }
 
     /// <summary>Whether the renderer on the slot's own object is on; false when it has none.</summary>
