@@ -147,12 +147,27 @@ public static class CrowdBench
                 var template = NpcTemplates.All[i % NpcTemplates.All.Count];
                 var kid = world.Clone(template, crowd.NextSpot(), Quaternion.Identity);
                 kid.Name = $"Crowd{i}";
-                crowd.Walk(kid.GetComponent<NPCController>()!);
+                new Walker(crowd, kid.GetComponent<NPCController>()!).Walk();
             }
         }
 
         private Vector3 NextSpot() => _spots[_next++ % _spots.Length];
 
-        private void Walk(NPCController kid) => kid.MoveToPosition(NextSpot(), () => Walk(kid));
+        /// <summary>One kid's walk, with its arrival handler made once so the bench adds nothing to the frames it measures.</summary>
+        private sealed class Walker
+        {
+            private readonly Crowd _crowd;
+            private readonly NPCController _kid;
+            private readonly Action _walk;
+
+            public Walker(Crowd crowd, NPCController kid)
+            {
+                _crowd = crowd;
+                _kid = kid;
+                _walk = Walk;
+            }
+
+            public void Walk() => _kid.MoveToPosition(_crowd.NextSpot(), _walk);
+        }
     }
 }

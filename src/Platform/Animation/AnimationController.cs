@@ -8,6 +8,9 @@ namespace HallMonitor.Platform.Animation;
 public sealed class AnimationController
 {
     private readonly List<AnimationParameter> _parameters = [];
+
+    // Where each parameter is in the list: transitions look theirs up for every machine every frame.
+    private readonly Dictionary<string, int> _parameterIndex = new(StringComparer.Ordinal);
     private readonly List<AnimationLayer> _layers = [];
     private readonly List<AnimationClip> _clips = [];
 
@@ -37,7 +40,7 @@ public sealed class AnimationController
 
     public AnimationController AddParameter(string name, ParameterKind kind, float defaultValue = 0f)
     {
-        if (FindParameter(name) is null)
+        if (_parameterIndex.TryAdd(name, _parameters.Count))
         {
             _parameters.Add(new AnimationParameter(name, kind, defaultValue));
         }
@@ -45,18 +48,10 @@ public sealed class AnimationController
         return this;
     }
 
-    public AnimationParameter? FindParameter(string name)
-    {
-        foreach (var parameter in _parameters)
-        {
-            if (parameter.Name == name)
-            {
-                return parameter;
-            }
-        }
+    public AnimationParameter? FindParameter(string name) => IndexOfParameter(name) is var index and >= 0 ? _parameters[index] : null;
 
-        return null;
-    }
+    /// <summary>The parameter's place in <see cref="Parameters"/>, or -1.</summary>
+    internal int IndexOfParameter(string name) => _parameterIndex.TryGetValue(name, out var index) ? index : -1;
 
     /// <summary>Adds a state to a layer (the base layer when none is given).</summary>
     public AnimationState AddState(string name, AnimationClip? clip, float speed = 1f, bool? loop = null, AnimationLayer? layer = null)

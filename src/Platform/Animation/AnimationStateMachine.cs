@@ -204,19 +204,7 @@ public sealed class AnimationStateMachine : Component
         return _values[index];
     }
 
-    private int IndexOf(string name)
-    {
-        var parameters = _bound!.Parameters;
-        for (var i = 0; i < parameters.Count; i++)
-        {
-            if (parameters[i].Name == name)
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
+    private int IndexOf(string name) => _bound!.IndexOfParameter(name);
 
     /// <summary>Sets up (again, when the controller was swapped) the values, layers and bones.</summary>
     private bool Bind()

@@ -17,6 +17,12 @@ internal sealed class SeparationGrid
     private int[] _byCell = new int[16];
     private int[] _cellOf = new int[16];
     private int[] _near = new int[16];
+
+    // Agents of one cell share their nine cells: each cell's sorted neighbours are gathered once a
+    // step, on first asking, at _nearStart[cell] (or -1 until then).
+    private int[] _nearStart = new int[16];
+    private int[] _nearCount = new int[16];
+    private int _nearUsed;
     private float _cellSize;
     private float _minX;
     private float _minZ;
@@ -28,7 +34,6 @@ internal sealed class SeparationGrid
     {
         Grow(ref _byCell, count);
         Grow(ref _cellOf, count);
-        Grow(ref _near, count);
         Bounds(positions[..count], out var min, out var max);
         _minX = min.X;
         _minZ = min.Y;
@@ -42,6 +47,10 @@ internal sealed class SeparationGrid
         var cells = _columns * _rows;
         Grow(ref _cellStart, cells + 1);
         Array.Clear(_cellStart, 0, cells + 1);
+        Grow(ref _nearStart, cells);
+        Grow(ref _nearCount, cells);
+        Array.Fill(_nearStart, -1, 0, cells);
+        _nearUsed = 0;
 
         // Counting sort by cell: within a cell, agents stay in ascending order.
         for (var i = 0; i < count; i++)
@@ -76,8 +85,19 @@ internal sealed class SeparationGrid
     public ReadOnlySpan<int> Near(int agent)
     {
         var cell = _cellOf[agent];
+        if (_nearStart[cell] < 0)
+        {
+            Gather(cell);
+        }
+
+        return _near.AsSpan(_nearStart[cell], _nearCount[cell]);
+    }
+
+    private void Gather(int cell)
+    {
         var column = cell % _columns;
         var row = cell / _columns;
+        var start = _nearUsed;
         var found = 0;
         for (var r = Math.Max(row - 1, 0); r <= Math.Min(row + 1, _rows - 1); r++)
         {
@@ -85,14 +105,20 @@ internal sealed class SeparationGrid
             var last = (r * _columns) + Math.Min(column + 1, _columns - 1);
             var from = _cellStart[first];
             var to = _cellStart[last + 1];
-            _byCell.AsSpan(from, to - from).CopyTo(_near.AsSpan(found));
+            if (_near.Length < start + found + (to - from))
+            {
+                Array.Resize(ref _near, Math.Max(start + found + (to - from), _near.Length * 2));
+            }
+
+            _byCell.AsSpan(from, to - from).CopyTo(_near.AsSpan(start + found));
             found += to - from;
         }
 
         // Pairs are pushed in the order of the agents' list, as when every pair was looked at.
-        var near = _near.AsSpan(0, found);
-        near.Sort();
-        return near;
+        _near.AsSpan(start, found).Sort();
+        _nearStart[cell] = start;
+        _nearCount[cell] = found;
+        _nearUsed = start + found;
     }
 
     private int CellOf(Vector3 position)
