@@ -14,7 +14,11 @@ namespace HallMonitor.Benchmarks.FrameLoop;
 /// frame time so a run repeats. Prints, per frame from one frame's start to the next (so the
 /// pacing wait is in it), the median, 99th percentile and worst, the managed bytes and collections,
 /// and the process's peak memory with the managed heap's share.
-/// Run under a display: <c>xvfb-run -a -s "-screen 0 1280x720x24" … window [--scene NAME] [--frames N] [--unpaced]</c>.
+/// Also how much of each frame is work (its start to the last part drawn; the flush, buffer swap and
+/// pacing wait come after), so misses can be told apart. <c>--without PART</c> leaves a window part
+/// out (say <c>SceneRendererPart</c> or <c>InterfacePart</c>) to show its share; <c>--empty</c>
+/// paces a bare raylib window that only clears, the pacing the display gives with nothing drawn.
+/// Run under a display: <c>xvfb-run -a -s "-screen 0 1280x720x24" … window [--scene NAME] [--frames N] [--unpaced] [--without PART]… [--empty]</c>.
 /// </summary>
 public static class WindowFrameBench
 {
@@ -27,6 +31,8 @@ public static class WindowFrameBench
         var scene = "Classroom01";
         var frames = 600;
         var paced = true;
+        var empty = false;
+        List<string> without = [];
         for (var i = 0; i < args.Count; i++)
         {
             var value = i + 1 < args.Count ? args[i + 1] : "";
@@ -35,11 +41,13 @@ public static class WindowFrameBench
                 "--scene" => (scene = value).Length > 0 && ++i > 0,
                 "--frames" => int.TryParse(value, CultureInfo.InvariantCulture, out frames) && frames > 0 && ++i > 0,
                 "--unpaced" => !(paced = false),
+                "--empty" => empty = true,
+                "--without" => value.Length > 0 && ++i > 0 && Add(without, value),
                 _ => false,
             };
             if (!ok)
             {
-                Console.Error.WriteLine($"window: '{args[i]}' is not understood; options: --scene NAME, --frames N (N > 0), --unpaced");
+                Console.Error.WriteLine($"window: '{args[i]}' is not understood; options: --scene NAME, --frames N (N > 0), --unpaced, --without PART, --empty");
                 return 2;
             }
         }
@@ -48,6 +56,11 @@ public static class WindowFrameBench
         {
             Console.Error.WriteLine("window: needs a display; run under xvfb-run -a -s \"-screen 0 1280x720x24\"");
             return 1;
+        }
+
+        if (empty)
+        {
+            return EmptyWindowPacing.Run(frames, paced);
         }
 
         var world = new World(new WorldOptions { Seed = 1, ContainFailures = true });
@@ -62,16 +75,26 @@ public static class WindowFrameBench
         }
 
         var watch = new FrameWatch(frames, paced);
-        var measured = WindowParts.Create(new GameOptions()).Select(p => new MeasuredPart(p, watch)).ToList();
+        var created = WindowParts.Create(new GameOptions());
+        var unknown = without.Where(name => !created.Any(p => p.GetType().Name == name)).ToList();
+        if (unknown.Count > 0)
+        {
+            Console.Error.WriteLine($"window: no window part named {string.Join(", ", unknown)}; parts: {string.Join(", ", created.Select(p => p.GetType().Name))}");
+            return 2;
+        }
+
+        var measured = created.Where(p => !without.Contains(p.GetType().Name)).Select(p => new MeasuredPart(p, watch)).ToList();
         var parts = new List<IWindowPart> { watch };
         parts.AddRange(measured);
+        parts.Add(new DrawnMark(watch));
         if (!new GameWindow(world, parts, 1f / 60f).Run(frameLimit: null, screenshotPath: null))
         {
             return 1;
         }
 
         Console.WriteLine(FrameRecord.Header);
-        Console.WriteLine(watch.Record.Line(scene + (paced ? "" : " unpaced")));
+        Console.WriteLine(watch.Record.Line(scene + (paced ? "" : " unpaced") + string.Concat(without.Select(w => " -" + w))));
+        Console.WriteLine($"work per measured frame (its start to the last part drawn; flush, swap and pacing wait follow): {watch.Work.Summary()}");
         var memory = GC.GetGCMemoryInfo();
         using var process = Process.GetCurrentProcess();
         Console.WriteLine($"peak memory: {process.PeakWorkingSet64 / (1024 * 1024)} MiB resident, of it the managed heap {memory.TotalCommittedBytes / (1024 * 1024)} MiB committed ({GC.GetTotalMemory(false) / (1024 * 1024)} MiB live)");
@@ -82,6 +105,30 @@ public static class WindowFrameBench
 
         Console.WriteLine("bytes in measured frames by window part (before frame / draw): " + string.Join(", ", measured.Select(p => $"{p.Name} {p.BeforeFrameBytes}/{p.DrawBytes}")));
         return 0;
+    }
+
+    private static bool Add(List<string> names, string name)
+    {
+        names.Add(name);
+        return true;
+    }
+
+    /// <summary>The last part: it sees the frame's drawing done, before raylib flushes, swaps and waits.</summary>
+    private sealed class DrawnMark(FrameWatch watch) : IWindowPart
+    {
+        public void Start(World world)
+        {
+        }
+
+        public void BeforeFrame(World world)
+        {
+        }
+
+        public void Draw(World world) => watch.Drawn();
+
+        public void Stop()
+        {
+        }
     }
 
     /// <summary>A window part whose allocations in measured frames are counted.</summary>
@@ -121,6 +168,7 @@ public static class WindowFrameBench
         private readonly Stopwatch _clock = Stopwatch.StartNew();
         private LevelPlayer _player = null!;
         private long _lastTicks;
+        private long _frameStart;
         private long _lastBytes;
         private int _warmUp;
         private int _loads;
@@ -130,6 +178,16 @@ public static class WindowFrameBench
         public FrameRecord Record { get; } = new(frames);
 
         public DrawCallTally InterfaceDraws { get; } = new();
+
+        public TickSpread Work { get; } = new(frames);
+
+        public void Drawn()
+        {
+            if (Measuring)
+            {
+                Work.Add(_clock.ElapsedTicks - _frameStart);
+            }
+        }
 
         /// <summary>Past the warm-up, and not just after a scene load.</summary>
         public bool Measuring => _measuring && _sinceLoad > FramesAfterLoad;
@@ -176,6 +234,7 @@ public static class WindowFrameBench
             }
 
             _player.BeforeFrame();
+            _frameStart = _clock.ElapsedTicks;
             _lastTicks = ticks;
             _lastBytes = GC.GetAllocatedBytesForCurrentThread();
         }
