@@ -3,7 +3,11 @@ using HallMonitor.Platform.Rendering;
 namespace HallMonitor.Platform.Ads;
 
 /// <summary>One made-up product the network advertises.</summary>
-public sealed record AdCreative(string Name, string Tagline, string Action, Color Background, Color Accent, AdEmblem Emblem);
+public sealed record AdCreative(string Name, string Tagline, string Action, Color Background, Color Accent, AdEmblem Emblem)
+{
+    /// <summary>What an app-open ad says under its greeting.</summary>
+    public string WelcomeLine { get; } = $"{Name}: {Tagline}";
+}
 
 public enum AdEmblem
 {

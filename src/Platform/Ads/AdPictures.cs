@@ -6,7 +6,7 @@ namespace HallMonitor.Platform.Ads;
 
 /// <summary>
 /// The network's own art: each product's emblem, and the panels and buttons in its colours,
-/// painted the first time they are shown and kept, so an ad shown again paints nothing.
+/// painted once (all of them when the network starts) and kept, so showing an ad paints nothing.
 /// </summary>
 internal sealed class AdPictures
 {
@@ -26,6 +26,19 @@ internal sealed class AdPictures
         }
 
         return image;
+    }
+
+    /// <summary>Paints ahead what a full-screen ad of each product shows.</summary>
+    public void PaintAll(IEnumerable<AdCreative> creatives)
+    {
+        _ = CloseButton;
+        foreach (var creative in creatives)
+        {
+            Emblem(creative);
+            Panel(UiPictures.Lighter(creative.Background, 0.2f));
+            Button(creative.Accent, AdScreen.ActionWidth, AdScreen.ActionHeight);
+            Button(creative.Accent, AdScreen.OnwardWidth, AdScreen.OnwardHeight);
+        }
     }
 
     /// <summary><see cref="UiPictures.Panel"/> in <paramref name="fill"/>, at its usual size.</summary>

@@ -9,81 +9,155 @@ namespace HallMonitor.Platform.Ads;
 /// <summary>
 /// A full-screen ad on the network's canvas: the product's card with its action button, and a
 /// close button. An interstitial can be closed after a few seconds, a rewarded ad at any time but
-/// pays only once its countdown has run out, an app-open ad at once. Counts real time.
+/// pays only once its countdown has run out, an app-open ad at once. Counts real time. One screen
+/// per format is built with the network and filled with each ad it shows, so showing one builds
+/// nothing.
 /// </summary>
 internal sealed class AdScreen
 {
+    public const int ActionWidth = 560;
+    public const int ActionHeight = 150;
+    public const int OnwardWidth = 640;
+    public const int OnwardHeight = 130;
+
     private const int MaxShownSeconds = 99;
 
     // A little slack, so frame times that add up to a limit in floats still reach it.
     private const float Slack = 1e-4f;
 
-    // Whole-second texts made once, so a counting screen builds no strings.
-    private static readonly string[] Seconds = [.. Enumerable.Range(0, MaxShownSeconds + 1).Select(s => s.ToString(System.Globalization.CultureInfo.InvariantCulture))];
-    private static readonly string[] RewardIn = [.. Enumerable.Range(0, MaxShownSeconds + 1).Select(s => $"Reward in {s} s")];
+    // Whole-second texts made once, so a counting screen builds no strings: by the static
+    // constructor, which runs before the first screen is built rather than when one first counts.
+    private static readonly string[] Seconds;
+    private static readonly string[] RewardIn;
 
     private readonly SimulatedAdNetwork _network;
-    private readonly float _closeAfter;
-    private readonly float _rewardAfter;
+    private readonly AdPictures _pictures;
     private readonly SceneObject _root;
+    private readonly UiImage _background;
+    private readonly UiText _tag;
+    private readonly UiImage _card;
+    private readonly UiImage _emblem;
+    private readonly UiText _title;
+    private readonly UiText _tagline;
+    private readonly UiImage _actionImage;
+    private readonly UiText _action;
+    private readonly UiImage? _onwardImage;
     private readonly SceneObject _close;
     private readonly UiText? _closeCountdown;
     private readonly UiText? _rewardLine;
+    private float _closeAfter;
+    private float _rewardAfter;
     private int _shownSeconds = -1;
 
-    public AdScreen(SimulatedAdNetwork network, SceneObject canvas, AdFormat format, AdInfo info, AdCreative creative, AdPictures pictures, AdNetworkSettings settings)
+    static AdScreen()
+    {
+        Seconds = [.. Enumerable.Range(0, MaxShownSeconds + 1).Select(s => s.ToString(System.Globalization.CultureInfo.InvariantCulture))];
+        RewardIn = [.. Enumerable.Range(0, MaxShownSeconds + 1).Select(s => $"Reward in {s} s")];
+    }
+
+    public AdScreen(SimulatedAdNetwork network, SceneObject canvas, AdFormat format, AdPictures pictures)
     {
         _network = network;
+        _pictures = pictures;
         Format = format;
+
+        _root = UiBuild.Stretched(canvas, $"{format}Ad").SceneObject;
+        _background = _root.AddComponent<UiImage>();
+        _tag = UiBuild.Text(_root, "AdTag", Anchors.TopLeft, new Vector2(40, -30), new Vector2(120, 60), "Ad", 44);
+        _tag.Bold = true;
+
+        var card = UiBuild.Image(_root, "Card", Anchors.Center, new Vector2(0, -10), new Vector2(1240, 720));
+        card.SliceBorder = UiPictures.PanelSlice;
+        _card = card;
+        var emblem = UiBuild.Button(card.SceneObject, "Emblem", Anchors.Left, new Vector2(70, 40), new Vector2(380, 380), null);
+        emblem.Clicked.Add(() => _network.Notify(Format, AdNoticeKind.Clicked, Info));
+        _emblem = emblem.GetComponent<UiImage>()!;
+        _title = UiBuild.Text(card.SceneObject, "Title", Anchors.TopRight, new Vector2(-60, -80), new Vector2(700, 200), "", 76, Color.White);
+        _title.Bold = true;
+        _tagline = UiBuild.Text(card.SceneObject, "Tagline", Anchors.Right, new Vector2(-60, 0), new Vector2(700, 160), "", 48);
+        var action = UiBuild.Button(card.SceneObject, "Action", Anchors.BottomRight, new Vector2(-90, 70), new Vector2(ActionWidth, ActionHeight), null, "", 56);
+        action.Clicked.Add(() => _network.Notify(Format, AdNoticeKind.Clicked, Info));
+        _actionImage = action.GetComponent<UiImage>()!;
+        _action = action.GetComponentInChildren<UiText>()!;
+
+        _close = UiBuild.Button(_root, "Close", Anchors.TopRight, new Vector2(-40, -30), new Vector2(130, 130), pictures.CloseButton, "X", 60).SceneObject;
+        _close.GetComponent<Button>()!.Clicked.Add(() => _network.Close(this));
+        if (format == AdFormat.AppOpen)
+        {
+            var onward = UiBuild.Button(_root, "Continue", Anchors.Bottom, new Vector2(0, 50), new Vector2(OnwardWidth, OnwardHeight), null, "CONTINUE TO GAME", 46);
+            onward.Clicked.Add(() => _network.Close(this));
+            _onwardImage = onward.GetComponent<UiImage>();
+        }
+
+        if (format == AdFormat.Interstitial)
+        {
+            _closeCountdown = UiBuild.Text(_root, "CloseCountdown", Anchors.TopRight, new Vector2(-40, -30), new Vector2(130, 130), "", 64, Color.White);
+            _closeCountdown.Bold = true;
+        }
+
+        if (format == AdFormat.Rewarded)
+        {
+            _rewardLine = UiBuild.Text(_root, "RewardLine", Anchors.Top, new Vector2(0, -40), new Vector2(1000, 90), "", 60);
+            _rewardLine.Bold = true;
+        }
+
+        _root.SetActive(false);
+    }
+
+    public AdFormat Format { get; }
+    public AdInfo Info { get; private set; }
+
+    /// <summary>Real seconds the screen has been open.</summary>
+    public float Elapsed { get; private set; }
+
+    public bool CanClose => Elapsed + Slack >= _closeAfter;
+
+    public bool RewardPaid { get; private set; }
+
+    /// <summary>Whether the screen's objects are still there (a world cleared of everything takes them).</summary>
+    public bool IsBuilt => _root.IsAlive();
+
+    /// <summary>Fills the screen with <paramref name="creative"/> and opens it over everything on the canvas.</summary>
+    public void Open(AdInfo info, AdCreative creative, AdNetworkSettings settings)
+    {
         Info = info;
-        (_closeAfter, _rewardAfter) = format switch
+        Elapsed = 0;
+        RewardPaid = false;
+        _shownSeconds = -1;
+        (_closeAfter, _rewardAfter) = Format switch
         {
             AdFormat.Interstitial => (settings.InterstitialCloseAfter, float.PositiveInfinity),
             AdFormat.Rewarded => (0f, settings.RewardedSeconds),
             _ => (0f, float.PositiveInfinity),
         };
 
-        _root = UiBuild.Stretched(canvas, $"{format}Ad").SceneObject;
-        _root.AddComponent<UiImage>(i => i.Color = creative.Background);
-        var tag = UiBuild.Text(_root, "AdTag", Anchors.TopLeft, new Vector2(40, -30), new Vector2(120, 60), "Ad", 44, creative.Accent);
-        tag.Bold = true;
-
-        var title = format == AdFormat.AppOpen ? "Welcome back!" : creative.Name;
-        Card(creative, pictures, title, format == AdFormat.AppOpen ? creative.Name + ": " + creative.Tagline : creative.Tagline);
-
-        _close = UiBuild.Button(_root, "Close", Anchors.TopRight, new Vector2(-40, -30), new Vector2(130, 130), pictures.CloseButton, "X", 60).SceneObject;
-        _close.GetComponent<Button>()!.Clicked.Add(() => _network.Close(this));
-        if (format == AdFormat.AppOpen)
+        _background.Color = creative.Background;
+        _tag.Color = creative.Accent;
+        _card.Picture = _pictures.Panel(UiPictures.Lighter(creative.Background, 0.2f));
+        _emblem.Picture = _pictures.Emblem(creative);
+        _title.Text = Format == AdFormat.AppOpen ? "Welcome back!" : creative.Name;
+        _title.OutlineColor = UiPictures.OutlineOf(creative.Background);
+        _tagline.Text = Format == AdFormat.AppOpen ? creative.WelcomeLine : creative.Tagline;
+        _tagline.Color = UiPictures.Lighter(creative.Accent, 0.5f);
+        _actionImage.Picture = _pictures.Button(creative.Accent, ActionWidth, ActionHeight);
+        _action.Text = creative.Action;
+        _action.Color = UiPictures.OutlineOf(creative.Accent);
+        if (_onwardImage is not null)
         {
-            var onward = UiBuild.Button(_root, "Continue", Anchors.Bottom, new Vector2(0, 50), new Vector2(640, 130), pictures.Button(creative.Accent, 640, 130), "CONTINUE TO GAME", 46);
-            onward.Clicked.Add(() => _network.Close(this));
+            _onwardImage.Picture = _pictures.Button(creative.Accent, OnwardWidth, OnwardHeight);
         }
 
-        if (_closeAfter > 0)
+        _close.SetActive(_closeAfter <= 0);
+        _closeCountdown?.SceneObject.SetActive(_closeAfter > 0);
+        if (_rewardLine is not null)
         {
-            _closeCountdown = UiBuild.Text(_root, "CloseCountdown", Anchors.TopRight, new Vector2(-40, -30), new Vector2(130, 130), "", 64, Color.White);
-            _closeCountdown.Bold = true;
-            _close.SetActive(false);
+            _rewardLine.Color = creative.Accent;
         }
 
-        if (float.IsFinite(_rewardAfter))
-        {
-            _rewardLine = UiBuild.Text(_root, "RewardLine", Anchors.Top, new Vector2(0, -40), new Vector2(1000, 90), "", 60, creative.Accent);
-            _rewardLine.Bold = true;
-        }
-
+        _root.Transform.SetAsLastSibling();
+        _root.SetActive(true);
         Show(0);
     }
-
-    public AdFormat Format { get; }
-    public AdInfo Info { get; }
-
-    /// <summary>Real seconds since the screen opened.</summary>
-    public float Elapsed { get; private set; }
-
-    public bool CanClose => Elapsed + Slack >= _closeAfter;
-
-    public bool RewardPaid { get; private set; }
 
     /// <summary>Moves the screen on by real time; pays the reward once its countdown ran out.</summary>
     public void Step(float realSeconds)
@@ -98,11 +172,7 @@ internal sealed class AdScreen
         Show(Elapsed);
     }
 
-    public void Remove()
-    {
-        _root.SetActive(false);
-        _root.World.Destroy(_root);
-    }
+    public void Remove() => _root.SetActive(false);
 
     private void Show(float elapsed)
     {
@@ -114,7 +184,7 @@ internal sealed class AdScreen
         }
 
         _shownSeconds = seconds;
-        if (_closeCountdown is not null)
+        if (_closeCountdown is not null && _closeAfter > 0)
         {
             _closeCountdown.Text = Seconds[seconds];
             _closeCountdown.SceneObject.SetActive(!CanClose);
@@ -125,20 +195,5 @@ internal sealed class AdScreen
         {
             _rewardLine.Text = RewardPaid ? "Reward earned! Close the ad to go on." : RewardIn[seconds];
         }
-    }
-
-    private void Card(AdCreative creative, AdPictures pictures, string title, string tagline)
-    {
-        var card = UiBuild.Image(_root, "Card", Anchors.Center, new Vector2(0, -10), new Vector2(1240, 720), pictures.Panel(UiPictures.Lighter(creative.Background, 0.2f)));
-        card.SliceBorder = UiPictures.PanelSlice;
-        var emblem = UiBuild.Button(card.SceneObject, "Emblem", Anchors.Left, new Vector2(70, 40), new Vector2(380, 380), pictures.Emblem(creative));
-        emblem.Clicked.Add(() => _network.Notify(Format, AdNoticeKind.Clicked, Info));
-        var name = UiBuild.Text(card.SceneObject, "Title", Anchors.TopRight, new Vector2(-60, -80), new Vector2(700, 200), title, 76, Color.White);
-        name.Bold = true;
-        name.OutlineColor = UiPictures.OutlineOf(creative.Background);
-        UiBuild.Text(card.SceneObject, "Tagline", Anchors.Right, new Vector2(-60, 0), new Vector2(700, 160), tagline, 48, UiPictures.Lighter(creative.Accent, 0.5f));
-        var action = UiBuild.Button(card.SceneObject, "Action", Anchors.BottomRight, new Vector2(-90, 70), new Vector2(560, 150), pictures.Button(creative.Accent, 560, 150), creative.Action, 56);
-        action.GetComponentInChildren<UiText>()!.Color = UiPictures.OutlineOf(creative.Accent);
-        action.Clicked.Add(() => _network.Notify(Format, AdNoticeKind.Clicked, Info));
     }
 }

@@ -26,6 +26,8 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     public static readonly AdReward Reward = new("Reward", 1);
 
     // Failure codes a failed load draws from, by weight.
+    private static readonly AdFormat[] FullScreenFormats = [.. Enum.GetValues<AdFormat>().Where(f => !IsView(f))];
+
     private static readonly (AdError Error, int Weight)[] LoadFailures = [(AdError.NoFill, 6), (AdError.NetworkError, 2), (AdError.NetworkTimeout, 1)];
 
     private readonly World _world;
@@ -42,6 +44,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     private int _lastCreative = -1;
     private SceneObject? _canvas;
     private AdScreen? _screen;
+    private readonly AdScreen?[] _screens = new AdScreen?[Enum.GetValues<AdFormat>().Length];
 
     internal SimulatedAdNetwork(World world, int seed)
     {
@@ -95,6 +98,13 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         if (!IsInitialized && _initializeLeft < 0)
         {
             _initializeLeft = Settings.InitializeSeconds;
+
+            // Every product's art and the full-screen ads' screens are made now, so an ad shown builds nothing.
+            _pictures.PaintAll(AdCreatives.All);
+            foreach (var format in FullScreenFormats)
+            {
+                ScreenFor(format);
+            }
         }
     }
 
@@ -140,7 +150,8 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         var creative = unit!.Creative!;
         unit.Creative = null;
         var info = new AdInfo(adUnitId, creative.Name);
-        _screen = new AdScreen(this, Canvas(), format, info, creative, _pictures, Settings);
+        _screen = ScreenFor(format);
+        _screen.Open(info, creative, Settings);
         Hold(true);
         _world.Log.Info($"[Ads] Showing {format} ad for {creative.Name}");
         Notify(format, AdNoticeKind.Displayed, info);
@@ -361,6 +372,17 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         }
 
         return unit;
+    }
+
+    private AdScreen ScreenFor(AdFormat format)
+    {
+        if (_screens[(int)format] is not { IsBuilt: true } screen)
+        {
+            screen = new AdScreen(this, Canvas(), format, _pictures);
+            _screens[(int)format] = screen;
+        }
+
+        return screen;
     }
 
     private AdView? View(AdFormat format, string adUnitId) => _views.GetValueOrDefault((format, adUnitId));

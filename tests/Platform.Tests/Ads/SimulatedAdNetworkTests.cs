@@ -163,6 +163,27 @@ public class SimulatedAdNetworkTests
         Assert.Equal(AdFormat.Interstitial, ads.Ads.FullScreenFormat);
     }
 
+    [Theory]
+    [InlineData(AdFormat.Interstitial)]
+    [InlineData(AdFormat.Rewarded)]
+    [InlineData(AdFormat.AppOpen)]
+    public void Showing_a_full_screen_ad_builds_and_paints_nothing_once_the_network_has_started(AdFormat format)
+    {
+        var ads = new AdFixture();
+        ads.Initialize();
+        ads.Ads.Load(format, Unit);
+        ads.Host.RunFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ads.Ads.Show(format, Unit);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(ads.Ads.IsShowingFullScreen);
+
+        // Only its log line is made: a screen built on the spot is tens of KB, its pictures near a MB.
+        Assert.InRange(bytes, 0, 1024);
+    }
+
     [Fact]
     public void Tapping_the_product_raises_clicked_and_keeps_the_ad_open()
     {
