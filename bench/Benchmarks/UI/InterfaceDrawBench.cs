@@ -12,7 +12,7 @@ namespace HallMonitor.Benchmarks.UI;
 /// <summary>
 /// Draws the showcase's interface in a real window (run it under a display, e.g. xvfb-run) with
 /// the frame rate unlimited, and prints the frame time with the interface against empty frames,
-/// measured in the same run, and the managed bytes the interface's drawing allocates per frame.
+/// measured in the same run, the managed bytes the interface's drawing allocates per frame and its GL draw calls.
 /// <c>interface-window [--frames N]</c>.
 /// </summary>
 public static class InterfaceDrawBench
@@ -41,8 +41,8 @@ public static class InterfaceDrawBench
         {
             var empty = Measure(world, null, frames);
             var drawn = Measure(world, part, frames);
-            Console.WriteLine($"{"frames",8} {"empty µs",10} {"interface µs",13} {"ratio",7} {"bytes/frame",12}");
-            Console.WriteLine($"{frames,8} {empty.Micros,10:F0} {drawn.Micros,13:F0} {drawn.Micros / empty.Micros,7:F2} {drawn.Bytes,12:F1}");
+            Console.WriteLine($"{"frames",8} {"empty µs",10} {"interface µs",13} {"ratio",7} {"bytes/frame",12} {"draw calls",11}");
+            Console.WriteLine($"{frames,8} {empty.Micros,10:F0} {drawn.Micros,13:F0} {drawn.Micros / empty.Micros,7:F2} {drawn.Bytes,12:F1} {part.DrawCalls,11}");
         }
         finally
         {

@@ -67,8 +67,8 @@ internal sealed unsafe class InterfaceBatch
         _lastDraws = FilledDraws();
     }
 
-    /// <summary>Counts the pass's draw calls and sends them; raylib's own batch takes over again.</summary>
-    public void End()
+    /// <summary>Counts the pass's draw calls; call when everything is drawn, before the batch is sent.</summary>
+    public void Count()
     {
         if (_batch is null)
         {
@@ -79,7 +79,15 @@ internal sealed unsafe class InterfaceBatch
         DrawCalls = _drawCalls + _lastDraws;
         EarlyFlushes = _earlyFlushes;
         MostDrawCalls = Math.Max(MostDrawCalls, DrawCalls);
-        Rlgl.SetRenderBatchActive(null);
+    }
+
+    /// <summary>Sends the pass's drawing; raylib's own batch takes over again.</summary>
+    public void End()
+    {
+        if (_batch is not null)
+        {
+            Rlgl.SetRenderBatchActive(null);
+        }
     }
 
     public void Unload()

@@ -1,4 +1,3 @@
-using HallMonitor.Desktop.Rendering;
 using HallMonitor.Desktop.Window;
 using HallMonitor.Platform.App;
 using HallMonitor.Platform.Hosting;
@@ -7,14 +6,15 @@ using Raylib_cs;
 namespace HallMonitor.Desktop.UI;
 
 /// <summary>
-/// Draws every canvas over the 3D view, in the interface's own order. Pictures become textures
-/// the first time they show; labels use the machine's TrueType font when it has one, and Hindi is shaped in the game's own Devanagari face.
+/// Draws every canvas over the 3D view, in the interface's own order. Pictures, glyphs and shaped
+/// labels are drawn from one atlas texture, so the whole interface is a draw call or a few; labels
+/// use the machine's TrueType font when it has one, and Hindi is shaped in the game's own Devanagari face.
 /// The fonts are read on another thread from the moment the part is made, so they are ready when the window opens.
 /// </summary>
 /// <param name="renderTargets">The 3D part's render target textures, for raw images that show a camera live; none: such images show their picture.</param>
 public sealed class InterfacePart(TargetTextureLookup? renderTargets = null) : IWindowPart
 {
-    private readonly ImageTextures _textures = new();
+    private readonly InterfaceAtlas _atlas = new();
     private readonly UiFonts _fonts = UiFonts.StartReading();
     private readonly InterfaceBatch _batch = new();
     private ShapedLabels? _shaped;
@@ -24,10 +24,13 @@ public sealed class InterfacePart(TargetTextureLookup? renderTargets = null) : I
     public void Start(World world)
     {
         _fonts.Load(world.Log);
-        _shaped = new ShapedLabels(_textures);
+        var faces = _fonts.AtlasFaces();
+        _atlas.Load(faces, faces.Length > 0 ? _fonts.UsedRows : 0, world.Log);
+        _fonts.Settle(_atlas, faces.Length > 0);
+        _shaped = new ShapedLabels(_atlas);
         _shaped.Load(world.Log);
         _batch.Load();
-        _painter = new WidgetPainter(_textures, new LabelPainter(_fonts, _shaped), _batch, renderTargets);
+        _painter = new WidgetPainter(_atlas, new LabelPainter(_fonts, _shaped), _batch, renderTargets);
         _log = world.Log;
     }
 
@@ -49,18 +52,21 @@ public sealed class InterfacePart(TargetTextureLookup? renderTargets = null) : I
         }
 
         _batch.Begin();
+        _atlas.Begin();
         _painter.Begin(Raylib.GetScreenHeight());
         world.Ui.Walk(_painter);
+        _batch.Count();
+        _atlas.End();
         _batch.End();
         _shaped?.EndFrame();
-        _textures.EndFrame();
+        _atlas.EndFrame();
     }
 
     public void Stop()
     {
-        _log?.Info($"Interface draw calls: {_batch.DrawCalls} in the last frame ({_batch.EarlyFlushes} early flushes), at most {_batch.MostDrawCalls} in one frame");
+        _log?.Info($"Interface draw calls: {_batch.DrawCalls} in the last frame ({_batch.EarlyFlushes} early flushes), at most {_batch.MostDrawCalls} in one frame; the atlas started over {_atlas.Restarts} times");
         _batch.Unload();
-        _textures.UnloadAll();
+        _atlas.Unload();
         _fonts.Unload();
         _shaped?.Unload();
         _shaped = null;

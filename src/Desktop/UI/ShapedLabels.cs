@@ -1,5 +1,4 @@
 using System.Numerics;
-using HallMonitor.Desktop.Rendering;
 using HallMonitor.Platform.App;
 using HallMonitor.Platform.UI;
 using Raylib_cs;
@@ -11,9 +10,9 @@ namespace HallMonitor.Desktop.UI;
 /// <summary>
 /// Draws labels that hold Devanagari: each text is shaped once per size and wrap width into a
 /// white picture that is then drawn tinted like any other, so a steady frame only looks it up.
-/// Pictures not drawn for a few seconds are dropped, with their textures.
+/// Pictures not drawn for a few seconds are dropped.
 /// </summary>
-internal sealed class ShapedLabels(ImageTextures textures)
+internal sealed class ShapedLabels(InterfaceAtlas atlas)
 {
     private const int FramesKept = 300;
     private const int SweepEvery = 60;
@@ -45,14 +44,14 @@ internal sealed class ShapedLabels(ImageTextures textures)
 
         _entries[key] = entry with { LastDrawn = _frame };
         var picture = entry.Picture;
-        var texture = textures.Get(picture);
+        var texture = atlas.Get(picture);
 
         // Place the block as the plain painter places its lines: across by the alignment, down from the top of the rectangle.
         var blockWidth = picture.Width - (2 * entry.Padding);
         var blockHeight = picture.Height - (2 * entry.Padding);
         var x = screenRect.X + ((screenRect.Width - blockWidth) * align.X) - entry.Padding;
         var top = screenHeight - (screenRect.Y + screenRect.Height) + ((screenRect.Height - blockHeight) * (1 - align.Y)) - entry.Padding;
-        var source = new Rectangle(0, 0, picture.Width, picture.Height);
+        var source = texture.Source(0, 0, picture.Width, picture.Height);
         var colour = LabelPainter.Convert(label.Color, opacity);
         if (label.OutlineWidth > 0 && label.OutlineColor.A > 0)
         {
@@ -62,15 +61,15 @@ internal sealed class ShapedLabels(ImageTextures textures)
             {
                 var angle = (MathF.PI / 4) + (k * (MathF.PI / 2));
                 var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width;
-                Raylib.DrawTexturePro(texture, source, new Rectangle(x + offset.X, top + offset.Y, picture.Width, picture.Height), Vector2.Zero, 0, outline);
+                Raylib.DrawTexturePro(texture.Texture, source, new Rectangle(x + offset.X, top + offset.Y, picture.Width, picture.Height), Vector2.Zero, 0, outline);
             }
         }
 
-        Raylib.DrawTexturePro(texture, source, new Rectangle(x, top, picture.Width, picture.Height), Vector2.Zero, 0, colour);
+        Raylib.DrawTexturePro(texture.Texture, source, new Rectangle(x, top, picture.Width, picture.Height), Vector2.Zero, 0, colour);
         return true;
     }
 
-    /// <summary>Call once per drawn frame, after drawing and before the textures' own sweep.</summary>
+    /// <summary>Call once per drawn frame, after drawing and before the atlas's own sweep.</summary>
     public void EndFrame()
     {
         _frame++;

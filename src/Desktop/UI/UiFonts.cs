@@ -5,10 +5,10 @@ namespace HallMonitor.Desktop.UI;
 
 /// <summary>
 /// The fonts labels are drawn with: a regular and a bold TrueType face when the machine has one
-/// (DejaVu or Noto Sans), loaded large with mipmaps so any size reads cleanly, and raylib's
-/// built-in font otherwise. Reading the faces and drawing their atlases needs no window, so
-/// <see cref="Prepare"/> does it on another thread while the window opens; <see cref="Load"/>
-/// only puts the atlases on the card.
+/// (DejaVu or Noto Sans), loaded large with mipmaps so any size reads cleanly and drawn from the
+/// interface's atlas, and raylib's built-in font otherwise. Reading the faces and drawing their
+/// glyph images needs no window, so <see cref="Prepare"/> does it on another thread while the
+/// window opens; <see cref="Load"/> waits for them and <see cref="Settle"/> puts them on the card.
 /// </summary>
 internal sealed unsafe class UiFonts
 {
@@ -26,6 +26,9 @@ internal sealed unsafe class UiFonts
     private Task<(Face? Regular, Face? Bold)>? _preparing;
     private bool _regularLoaded;
     private bool _boldLoaded;
+    private bool _inAtlas;
+    private Face? _regularFace;
+    private Face? _boldFace;
 
     public Font Regular { get; private set; }
     public Font Bold { get; private set; }
@@ -51,17 +54,40 @@ internal sealed unsafe class UiFonts
         });
     }
 
-    /// <summary>Uploads the faces read by <see cref="Prepare"/> (started now if it was not); on the window's thread.</summary>
+    /// <summary>Waits for the faces read by <see cref="Prepare"/> (started now if it was not); their glyph images wait for <see cref="Settle"/>.</summary>
     public void Load(Log log)
     {
         Prepare();
-        var (regular, bold) = _preparing!.GetAwaiter().GetResult();
+        (_regularFace, _boldFace) = _preparing!.GetAwaiter().GetResult();
         _preparing = null;
-        (Regular, _regularLoaded) = Upload(regular);
-        (Bold, _boldLoaded) = Upload(bold);
-        if (!_regularLoaded)
+        if (_regularFace is null)
         {
             log.Warning("No TrueType font found for the interface; labels use the built-in font");
+        }
+    }
+
+    /// <summary>The read faces' glyph images (with their smaller sizes) when they all fit an atlas column; none otherwise.</summary>
+    public Raylib_cs.Image[] AtlasFaces()
+    {
+        Raylib_cs.Image[] faces = _regularFace is not { } regular ? [] : _boldFace is { } bold ? [regular.Atlas, bold.Atlas] : [regular.Atlas];
+        return faces.All(f => f.Width <= InterfaceAtlas.FaceWidth) ? faces : [];
+    }
+
+    /// <summary>The rows of the glyph images that hold glyphs.</summary>
+    public int UsedRows => Math.Max(_regularFace is { } regular ? UsedRowsOf(regular.Font) : 0, _boldFace is { } bold ? UsedRowsOf(bold.Font) : 0);
+
+    /// <summary>
+    /// Draws the faces from the atlas when it was made with <see cref="AtlasFaces"/>, else each from a
+    /// texture of its own; on the window's thread. The glyph images on the CPU go either way.
+    /// </summary>
+    public void Settle(InterfaceAtlas atlas, bool facesInAtlas)
+    {
+        _inAtlas = facesInAtlas && atlas.IsLoaded && _regularFace is not null;
+        (Regular, _regularLoaded) = _inAtlas ? InAtlas(_regularFace!.Value, atlas, 0) : Upload(_regularFace);
+        (Bold, _boldLoaded) = _inAtlas && _boldFace is { } bold ? InAtlas(bold, atlas, 1) : Upload(_boldFace);
+        _regularFace = _boldFace = null;
+        if (!_regularLoaded)
+        {
             Regular = Raylib.GetFontDefault();
         }
 
@@ -75,15 +101,52 @@ internal sealed unsafe class UiFonts
     {
         if (_regularLoaded)
         {
-            Raylib.UnloadFont(Regular);
+            Unload(Regular);
         }
 
         if (_boldLoaded)
         {
-            Raylib.UnloadFont(Bold);
+            Unload(Bold);
         }
 
-        _regularLoaded = _boldLoaded = false;
+        _regularLoaded = _boldLoaded = _inAtlas = false;
+    }
+
+    // A face in the atlas leaves the atlas's texture to the atlas.
+    private void Unload(Font font)
+    {
+        if (_inAtlas)
+        {
+            Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+            Raylib.MemFree(font.Recs);
+            return;
+        }
+
+        Raylib.UnloadFont(font);
+    }
+
+    private static (Font Font, bool Loaded) InAtlas(Face face, InterfaceAtlas atlas, int column)
+    {
+        var font = face.Font;
+        font.Texture = atlas.Texture;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            font.Recs[i].X += InterfaceAtlas.FaceColumn(column);
+        }
+
+        Raylib.UnloadImage(face.Atlas);
+        return (font, true);
+    }
+
+    private static int UsedRowsOf(Font font)
+    {
+        var rows = 0f;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            rows = MathF.Max(rows, font.Recs[i].Y + font.Recs[i].Height + font.GlyphPadding);
+        }
+
+        return (int)MathF.Ceiling(rows);
     }
 
     private static Face? ReadFirst(string[] names, int[] codepoints)

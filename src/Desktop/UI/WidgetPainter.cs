@@ -1,5 +1,4 @@
 using System.Numerics;
-using HallMonitor.Desktop.Rendering;
 using HallMonitor.Platform.UI;
 using Raylib_cs;
 using GameImage = HallMonitor.Platform.Rendering.Image;
@@ -12,7 +11,7 @@ namespace HallMonitor.Desktop.UI;
 /// radially as a triangle fan), raw images and render targets, and labels. Screen rectangles
 /// arrive y up and are turned y down here.
 /// </summary>
-internal sealed class WidgetPainter(ImageTextures textures, LabelPainter labels, InterfaceBatch batch, TargetTextureLookup? renderTargets) : IWidgetVisitor
+internal sealed class WidgetPainter(InterfaceAtlas atlas, LabelPainter labels, InterfaceBatch batch, TargetTextureLookup? renderTargets) : IWidgetVisitor
 {
     private readonly Vector2[] _fan = new Vector2[UiImage.MaxFanPoints];
     private float _screenHeight;
@@ -74,15 +73,15 @@ internal sealed class WidgetPainter(ImageTextures textures, LabelPainter labels,
             return;
         }
 
-        var texture = textures.Get(picture);
+        var texture = atlas.Get(picture);
         if (image.SliceBorder > 0 && image.FillMethod == FillMethod.None)
         {
-            DrawSliced(texture, image.SliceBorder, canvasScale, area, colour);
+            DrawSliced(texture, picture, image.SliceBorder, canvasScale, area, colour);
             return;
         }
 
-        var source = new Rectangle(part.X * texture.Width, (1 - part.Y - part.Height) * texture.Height, part.Width * texture.Width, part.Height * texture.Height);
-        Raylib.DrawTexturePro(texture, source, ToScreen(area), Vector2.Zero, 0, colour);
+        var source = texture.Source(part.X * picture.Width, (1 - part.Y - part.Height) * picture.Height, part.Width * picture.Width, part.Height * picture.Height);
+        Raylib.DrawTexturePro(texture.Texture, source, ToScreen(area), Vector2.Zero, 0, colour);
     }
 
     private void DrawRaw(RawImage raw, Rect rect, float opacity)
@@ -97,30 +96,30 @@ internal sealed class WidgetPainter(ImageTextures textures, LabelPainter labels,
 
         if (raw.Picture is { } picture)
         {
-            var texture = textures.Get(picture);
-            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToScreen(rect), Vector2.Zero, 0, colour);
+            var texture = atlas.Get(picture);
+            Raylib.DrawTexturePro(texture.Texture, texture.Source(0, 0, picture.Width, picture.Height), ToScreen(rect), Vector2.Zero, 0, colour);
         }
     }
 
     // Corners keep their size (in reference pixels, shrunk if the widget is too small for them); edges stretch one way, the middle both.
-    private void DrawSliced(Texture2D texture, float border, float canvasScale, Rect area, Raylib_cs.Color colour)
+    private void DrawSliced(PictureTexture texture, GameImage picture, float border, float canvasScale, Rect area, Raylib_cs.Color colour)
     {
         var screen = ToScreen(area);
         var scale = MathF.Min(canvasScale, MathF.Min(screen.Width, screen.Height) / (2 * border));
         var edge = border * scale;
-        Span<float> sourceX = [0, border, texture.Width - border, texture.Width];
-        Span<float> sourceY = [0, border, texture.Height - border, texture.Height];
+        Span<float> sourceX = [0, border, picture.Width - border, picture.Width];
+        Span<float> sourceY = [0, border, picture.Height - border, picture.Height];
         Span<float> destX = [screen.X, screen.X + edge, screen.X + screen.Width - edge, screen.X + screen.Width];
         Span<float> destY = [screen.Y, screen.Y + edge, screen.Y + screen.Height - edge, screen.Y + screen.Height];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
             {
-                var source = new Rectangle(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
+                var source = texture.Source(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
                 var dest = new Rectangle(destX[column], destY[row], destX[column + 1] - destX[column], destY[row + 1] - destY[row]);
                 if (dest.Width > 0 && dest.Height > 0)
                 {
-                    Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, colour);
+                    Raylib.DrawTexturePro(texture.Texture, source, dest, Vector2.Zero, 0, colour);
                 }
             }
         }
@@ -134,10 +133,26 @@ internal sealed class WidgetPainter(ImageTextures textures, LabelPainter labels,
             return;
         }
 
-        var textureId = picture is null ? Rlgl.GetTextureIdDefault() : textures.Get(picture).Id;
-        // After Begin: switching the batch to triangles resets its texture to the default one.
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(textureId);
+        // Drawn as quads whose last corner repeats the third, so the fan joins the batch of quads around it.
+        Texture2D texture;
+        Vector2 origin;
+        Vector2 size;
+        if (picture is null)
+        {
+            texture = atlas.IsLoaded ? atlas.Texture : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1 };
+            origin = atlas.IsLoaded ? atlas.WhiteTexel : new Vector2(0.5f, 0.5f);
+            size = Vector2.Zero;
+        }
+        else
+        {
+            var placed = atlas.Get(picture);
+            texture = placed.Texture;
+            origin = new Vector2((float)placed.X / texture.Width, (float)placed.Y / texture.Height);
+            size = new Vector2((float)picture.Width / texture.Width, (float)picture.Height / texture.Height);
+        }
+
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         for (var i = 1; i < count - 1; i++)
         {
@@ -151,18 +166,19 @@ internal sealed class WidgetPainter(ImageTextures textures, LabelPainter labels,
                 (b, c) = (c, b);
             }
 
-            FanVertex(rect, a);
-            FanVertex(rect, b);
-            FanVertex(rect, c);
+            FanVertex(rect, a, origin, size);
+            FanVertex(rect, b, origin, size);
+            FanVertex(rect, c, origin, size);
+            FanVertex(rect, c, origin, size);
         }
 
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private void FanVertex(Rect rect, Vector2 point)
+    private void FanVertex(Rect rect, Vector2 point, Vector2 origin, Vector2 size)
     {
-        Rlgl.TexCoord2f((point.X - rect.X) / rect.Width, 1 - ((point.Y - rect.Y) / rect.Height));
+        Rlgl.TexCoord2f(origin.X + (size.X * (point.X - rect.X) / rect.Width), origin.Y + (size.Y * (1 - ((point.Y - rect.Y) / rect.Height))));
         Rlgl.Vertex2f(point.X, _screenHeight - point.Y);
     }
 
