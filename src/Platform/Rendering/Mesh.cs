@@ -34,7 +34,7 @@ public sealed class Mesh
         Colors = colors;
         Uvs = uvs;
         Indices = indices;
-        RecomputeBounds();
+        MeasureBounds();
     }
 
     public string Name { get; }
@@ -46,24 +46,46 @@ public sealed class Mesh
     public int VertexCount => Positions.Length;
     public int TriangleCount => Indices.Length / 3;
 
+    // After a change the box is measured when first asked for: a face blinking headless is never asked.
+    private Vector3 _boundsMin;
+    private Vector3 _boundsMax;
+    private int _boundsVersion = -1;
+
     /// <summary>Local-space box around every vertex.</summary>
-    public Vector3 BoundsMin { get; private set; }
-    public Vector3 BoundsMax { get; private set; }
+    public Vector3 BoundsMin
+    {
+        get
+        {
+            MeasureBounds();
+            return _boundsMin;
+        }
+    }
+
+    public Vector3 BoundsMax
+    {
+        get
+        {
+            MeasureBounds();
+            return _boundsMax;
+        }
+    }
 
     /// <summary>Counts changes to the vertex data.</summary>
     public int Version { get; private set; }
 
-    public void MarkChanged()
-    {
-        Version++;
-        RecomputeBounds();
-    }
+    public void MarkChanged() => Version++;
 
-    private void RecomputeBounds()
+    private void MeasureBounds()
     {
+        if (_boundsVersion == Version)
+        {
+            return;
+        }
+
+        _boundsVersion = Version;
         if (Positions.Length == 0)
         {
-            BoundsMin = BoundsMax = Vector3.Zero;
+            _boundsMin = _boundsMax = Vector3.Zero;
             return;
         }
 
@@ -75,7 +97,7 @@ public sealed class Mesh
             max = Vector3.Max(max, p);
         }
 
-        BoundsMin = min;
-        BoundsMax = max;
+        _boundsMin = min;
+        _boundsMax = max;
     }
 }

@@ -37,6 +37,25 @@ public class MorphMeshTests
     }
 
     [Fact]
+    public void The_mesh_box_follows_each_blend()
+    {
+        var morph = Triangle();
+        Assert.Equal(new Vector3(1, 1, 0), morph.Mesh.BoundsMax);
+
+        morph.SetWeight(morph.ShapeIndex("Up"), 150f);
+        morph.SetWeight(morph.ShapeIndex("Out"), 100f);
+        morph.Apply();
+        Assert.Equal(new Vector3(3, 1.5f, 0), morph.Mesh.BoundsMax);
+
+        morph.SetWeight(morph.ShapeIndex("Up"), 0f);
+        morph.Apply();
+        morph.SetWeight(morph.ShapeIndex("Out"), 0f);
+        morph.Apply();
+        Assert.Equal(new Vector3(1, 1, 0), morph.Mesh.BoundsMax);
+        Assert.Equal(Vector3.Zero, morph.Mesh.BoundsMin);
+    }
+
+    [Fact]
     public void Shapes_are_found_by_name_and_unknown_names_give_minus_one()
     {
         var morph = Triangle();
