@@ -22,8 +22,11 @@ internal sealed unsafe class GpuRenderTargets
 
     public bool TryGet(RenderTarget target, out RenderTexture2D texture) => _textures.TryGetValue(target, out texture);
 
-    /// <summary>Copies the pixels into <paramref name="into"/> with the top row first (textures keep theirs bottom up).</summary>
-    public void Read(RenderTarget target, HallMonitor.Platform.Rendering.Image into)
+    /// <summary>
+    /// Copies the block at (x, y) of <paramref name="into"/>'s size into it, with the top row first
+    /// (textures keep theirs bottom up); the read-back lives in native memory only.
+    /// </summary>
+    public void Read(RenderTarget target, int x, int y, HallMonitor.Platform.Rendering.Image into)
     {
         if (!_textures.TryGetValue(target, out var texture))
         {
@@ -33,7 +36,13 @@ internal sealed unsafe class GpuRenderTargets
         var image = Raylib.LoadImageFromTexture(texture.Texture);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageFlipVertical(ref image);
-        new ReadOnlySpan<byte>(image.Data, into.Pixels.Length).CopyTo(into.Pixels);
+        var all = new ReadOnlySpan<byte>(image.Data, target.Width * target.Height * 4);
+        var row = into.Width * 4;
+        for (var r = 0; r < into.Height; r++)
+        {
+            all.Slice((((y + r) * target.Width) + x) * 4, row).CopyTo(into.Pixels.AsSpan(r * row, row));
+        }
+
         Raylib.UnloadImage(image);
         into.MarkChanged();
     }

@@ -162,10 +162,10 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
         }
     }
 
-    public void ReadPixels(RenderTarget target, HallMonitor.Platform.Rendering.Image into)
+    public void ReadPixels(RenderTarget target, int x, int y, HallMonitor.Platform.Rendering.Image into)
     {
         Rlgl.DrawRenderBatchActive();
-        _targets.Read(target, into);
+        _targets.Read(target, x, y, into);
     }
 
     public void Release(RenderTarget target) => _targets.Release(target);

@@ -8,9 +8,9 @@ namespace HallMonitor.Game.Player;
 /// <summary>
 /// The instant camera's photo: renders the view through its own camera at screen size, keeps the
 /// centred square, shows it in the on-screen frame for a while and fades the frame out. The photo
-/// is kept only until the next one replaces it. The view's read-back and two photos (the one on
-/// show and the next) are kept for the level once the first is taken, so later photos allocate no
-/// pictures.
+/// is kept only until the next one replaces it. Two photos (the one on show and the next) are made
+/// with the camera at the screen's size and painted over in turn, so taking one allocates no
+/// pictures (a photo of a screen resized since is made anew).
 /// </summary>
 public sealed class PolaroidCamera : Component
 {
@@ -25,7 +25,6 @@ public sealed class PolaroidCamera : Component
 
     private readonly HashSet<string> _toldMissing = [];
     private readonly Image?[] _photos = new Image?[2];
-    private Image? _view;
     private int _nextPhoto;
 
     protected override void OnCreate()
@@ -36,6 +35,14 @@ public sealed class PolaroidCamera : Component
         }
 
         polaroidFrame?.SceneObject.SetActive(false);
+        if (polaroidCamera is not null)
+        {
+            var (width, height) = ScreenPixels();
+            for (var i = 0; i < _photos.Length; i++)
+            {
+                _photos[i] = NewPhoto(Math.Min(width, height));
+            }
+        }
     }
 
     /// <summary>For a button: takes a photo.</summary>
@@ -51,10 +58,7 @@ public sealed class PolaroidCamera : Component
             yield break;
         }
 
-        var full = Shoot(polaroidCamera);
-        // The centred square of the view, as large as its shorter side.
-        var square = NextPhoto(Math.Min(full.Width, full.Height));
-        full.CopyBlockTo((full.Width - square.Width) / 2, (full.Height - square.Height) / 2, square);
+        var square = Shoot(polaroidCamera);
 
         if (polaroidPhoto is not null)
         {
@@ -88,23 +92,26 @@ public sealed class PolaroidCamera : Component
         polaroidFrame.SceneObject.SetActive(false);
     }
 
+    /// <summary>Renders the view at screen size and reads back its centred square, as large as its shorter side.</summary>
     private Image Shoot(Camera camera)
     {
-        var screen = World.Input.ScreenSize;
-        var target = new RenderTarget(Math.Max(1, (int)screen.X), Math.Max(1, (int)screen.Y)) { Name = "Polaroid" };
+        var (width, height) = ScreenPixels();
+        var target = new RenderTarget(width, height) { Name = "Polaroid" };
         camera.Enabled = true;
         camera.Target = target;
         camera.Render();
-        if (_view is null || _view.Width != target.Width || _view.Height != target.Height)
-        {
-            _view = new Image(target.Width, target.Height) { Name = target.Name };
-        }
-
-        World.Rendering.ReadPixels(target, _view);
+        var photo = NextPhoto(Math.Min(width, height));
+        World.Rendering.ReadPixels(target, (width - photo.Width) / 2, (height - photo.Height) / 2, photo);
         camera.Target = null;
         World.Rendering.Release(target);
         camera.Enabled = false;
-        return _view;
+        return photo;
+    }
+
+    private (int Width, int Height) ScreenPixels()
+    {
+        var screen = World.Input.ScreenSize;
+        return (Math.Max(1, (int)screen.X), Math.Max(1, (int)screen.Y));
     }
 
     /// <summary>The photo to write next: not the one on show, so a new photo is always a picture of its own.</summary>
@@ -113,13 +120,15 @@ public sealed class PolaroidCamera : Component
         var photo = _photos[_nextPhoto];
         if (photo is null || photo.Width != size)
         {
-            photo = new Image(size, size) { Name = "Polaroid photo" };
+            photo = NewPhoto(size);
             _photos[_nextPhoto] = photo;
         }
 
         _nextPhoto = (_nextPhoto + 1) % _photos.Length;
         return photo;
     }
+
+    private static Image NewPhoto(int size) => new(size, size) { Name = "Polaroid photo" };
 
     private void TellMissing(string what, string consequence)
     {

@@ -61,18 +61,6 @@ public sealed class Image
         Version++;
     }
 
-    /// <summary>Copies the block of this image at (x, y), as large as <paramref name="into"/>, over all of <paramref name="into"/>.</summary>
-    public void CopyBlockTo(int x, int y, Image into)
-    {
-        CheckBlock(x, y, into.Width, into.Height);
-        for (var row = 0; row < into.Height; row++)
-        {
-            Array.Copy(Pixels, Index(x, y + row), into.Pixels, row * into.Width * 4, into.Width * 4);
-        }
-
-        into.Version++;
-    }
-
     /// <summary>Writes <paramref name="block"/> into this image with its top left at (x, y).</summary>
     public void WriteBlock(int x, int y, Image block)
     {

@@ -76,16 +76,19 @@ public sealed class RenderWorld
             return image;
         }
 
-        Backend?.ReadPixels(target, image);
+        Backend?.ReadPixels(target, 0, 0, image);
         return image;
     }
 
-    /// <summary>The target's pixels over <paramref name="into"/> (of the target's size), for a reader that keeps its image.</summary>
-    public void ReadPixels(RenderTarget target, Image into)
+    /// <summary>
+    /// The block of the target's pixels at (<paramref name="x"/>, <paramref name="y"/>), as large as
+    /// <paramref name="into"/>, over <paramref name="into"/>: for a reader that keeps its image.
+    /// </summary>
+    public void ReadPixels(RenderTarget target, int x, int y, Image into)
     {
-        if (into.Width != target.Width || into.Height != target.Height)
+        if (x < 0 || y < 0 || x + into.Width > target.Width || y + into.Height > target.Height)
         {
-            throw new ArgumentException($"render target '{target.Name}' is {target.Width}×{target.Height}, the image {into.Width}×{into.Height}", nameof(into));
+            throw new ArgumentException($"a {into.Width}×{into.Height} block at ({x}, {y}) is outside render target '{target.Name}' ({target.Width}×{target.Height})", nameof(into));
         }
 
         if (target.IsReleased)
@@ -99,7 +102,7 @@ public sealed class RenderWorld
         }
         else
         {
-            Backend.ReadPixels(target, into);
+            Backend.ReadPixels(target, x, y, into);
         }
     }
 

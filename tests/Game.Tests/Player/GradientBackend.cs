@@ -16,13 +16,13 @@ internal sealed class GradientBackend : IRenderBackend
 
     public void RenderCamera(Camera camera) => Renders++;
 
-    public void ReadPixels(RenderTarget target, Image into)
+    public void ReadPixels(RenderTarget target, int x0, int y0, Image into)
     {
         for (var y = 0; y < into.Height; y++)
         {
             for (var x = 0; x < into.Width; x++)
             {
-                var c = At(x, y, into.Width, into.Height);
+                var c = At(x0 + x, y0 + y, target.Width, target.Height);
                 var i = ((y * into.Width) + x) * 4;
                 into.Pixels[i] = c.RByte;
                 into.Pixels[i + 1] = c.GByte;

@@ -98,27 +98,25 @@ public class PolaroidCameraTests
     }
 
     [Fact]
-    public void Later_photos_are_painted_into_the_first_two_pictures_and_allocate_none()
+    public void Photos_are_painted_in_turn_into_two_pictures_made_with_the_camera_and_allocate_none()
     {
-        _world.Input.FeedScreenSize(new Vector2(1280, 720));
         var photos = new List<Image>();
-        for (var i = 0; i < 2; i++)
+        var most = 0L;
+        for (var i = 0; i < 3; i++)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             _polaroid.TakePolaroid();
             _host.RunFrame();
+            most = Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - before);
             photos.Add(_polaroid.screenshotTexture!);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _polaroid.TakePolaroid();
-        _host.RunFrame();
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.NotSame(photos[0], photos[1]);
+        Assert.Same(photos[0], photos[2]);
+        Assert.Equal(GradientBackend.At(280 + 5, 7, 1280, 720), photos[2].GetPixel(5, 7));
 
-        Assert.Same(photos[0], _polaroid.screenshotTexture);
-        Assert.Equal(GradientBackend.At(280 + 5, 7, 1280, 720), _polaroid.screenshotTexture!.GetPixel(5, 7));
-
-        // A photo is 720 × 720 × 4 bytes; what is left is the shot's render target and routine.
-        Assert.InRange(bytes, 0, 16_000);
+        // A photo of the 1280 × 720 screen is 720 × 720 × 4 bytes; what is left is the shot's render target and routine.
+        Assert.InRange(most, 0, 16_000);
     }
 
     [Fact]
