@@ -78,6 +78,20 @@ public static class GameSounds
 
     private static AudioClip Mono(string name, float[] samples) => new(name, Synth.FadeOut(samples, 0.06f), Synth.Rate);
 
-    private static AudioClip Stereo(string name, Song song) =>
-        new(name, song.Frames, Synth.Rate, channels: 2, Task.Run(() => song.Render()));
+    private static readonly Lock QueueLock = new();
+    private static Task _lastTune = Task.CompletedTask;
+
+    /// <summary>
+    /// Tunes are rendered one after another, in the order they are asked for: rendering one makes
+    /// tens of megabytes of scratch, and four side by side left the heap that much bigger for good.
+    /// </summary>
+    private static AudioClip Stereo(string name, Song song)
+    {
+        lock (QueueLock)
+        {
+            var rendering = _lastTune.ContinueWith(_ => song.Render(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            _lastTune = rendering;
+            return new(name, song.Frames, Synth.Rate, channels: 2, rendering);
+        }
+    }
 }
