@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using HallMonitor.Platform.Rendering;
 
@@ -7,7 +8,9 @@ namespace HallMonitor.Platform.UI.Painting;
 /// Ready-made interface art in the game's look: rounded shapes, a bold darker outline, bright flat
 /// colour with a soft top-to-bottom shade, a light gloss and a drop shadow. Show panels and buttons
 /// with <see cref="UiImage.SliceBorder"/> set to <see cref="PanelSlice"/> or
-/// <see cref="ButtonSlice"/> so their corners stay crisp at any size.
+/// <see cref="ButtonSlice"/> so their corners stay crisp at any size. Each look is painted once
+/// and shared by everything that asks for it (and by the texture drawn from it): draw these
+/// pictures, never paint on them.
 /// </summary>
 public static class UiPictures
 {
@@ -20,12 +23,17 @@ public static class UiPictures
     private const float Outline = 7;
     private const float Shadow = 8;
 
+    private static readonly ConcurrentDictionary<Look, Image> Painted = new();
+
     public static Color OutlineOf(Color fill) => new(fill.R * 0.35f, fill.G * 0.35f, fill.B * 0.4f, 1);
 
     public static Color Lighter(Color fill, float amount) => Color.Lerp(fill, Color.White, amount) with { A = fill.A };
 
     /// <summary>A rounded panel with a drop shadow below it.</summary>
-    public static Image Panel(Color fill, int width = 256, int height = 256, float radius = 34)
+    public static Image Panel(Color fill, int width = 256, int height = 256, float radius = 34) =>
+        Painted.GetOrAdd(new Look(nameof(Panel), fill, width, height, radius), static k => PaintPanel(k.Fill, k.Width, k.Height, k.Size));
+
+    private static Image PaintPanel(Color fill, int width, int height, float radius)
     {
         var p = new Painter(width, height);
         var h = height - Shadow;
@@ -36,7 +44,10 @@ public static class UiPictures
     }
 
     /// <summary>A chunky button: a darker lip under a shaded face with a gloss on its upper half.</summary>
-    public static Image Button(Color fill, int width = 256, int height = 160, float radius = 40)
+    public static Image Button(Color fill, int width = 256, int height = 160, float radius = 40) =>
+        Painted.GetOrAdd(new Look(nameof(Button), fill, width, height, radius), static k => PaintButton(k.Fill, k.Width, k.Height, k.Size));
+
+    private static Image PaintButton(Color fill, int width, int height, float radius)
     {
         const float lip = 12;
         var p = new Painter(width, height);
@@ -50,7 +61,10 @@ public static class UiPictures
     }
 
     /// <summary>A round button of the same make as <see cref="Button"/>, for icons at the screen edges.</summary>
-    public static Image RoundButton(Color fill, int size = 160)
+    public static Image RoundButton(Color fill, int size = 160) =>
+        Painted.GetOrAdd(new Look(nameof(RoundButton), fill, size, size, 0), static k => PaintRoundButton(k.Fill, k.Width));
+
+    private static Image PaintRoundButton(Color fill, int size)
     {
         const float lip = 10;
         var p = new Painter(size, size);
@@ -65,7 +79,10 @@ public static class UiPictures
     }
 
     /// <summary>A slider handle: an outlined ball with a highlight.</summary>
-    public static Image Knob(Color fill, int size = 96)
+    public static Image Knob(Color fill, int size = 96) =>
+        Painted.GetOrAdd(new Look(nameof(Knob), fill, size, size, 0), static k => PaintKnob(k.Fill, k.Width));
+
+    private static Image PaintKnob(Color fill, int size)
     {
         var p = new Painter(size, size);
         var c = size * 0.5f;
@@ -76,7 +93,10 @@ public static class UiPictures
     }
 
     /// <summary>A rounded bar: the track of a slider or a fill bar, or the fill itself.</summary>
-    public static Image Bar(Color fill, int width = 256, int height = 56)
+    public static Image Bar(Color fill, int width = 256, int height = 56) =>
+        Painted.GetOrAdd(new Look(nameof(Bar), fill, width, height, 0), static k => PaintBar(k.Fill, k.Width, k.Height));
+
+    private static Image PaintBar(Color fill, int width, int height)
     {
         var p = new Painter(width, height);
         var r = height * 0.5f;
@@ -87,7 +107,10 @@ public static class UiPictures
     }
 
     /// <summary>A thick ring, the picture of a radial countdown or progress fill.</summary>
-    public static Image Ring(Color fill, int size = 256, float thickness = 44)
+    public static Image Ring(Color fill, int size = 256, float thickness = 44) =>
+        Painted.GetOrAdd(new Look(nameof(Ring), fill, size, size, thickness), static k => PaintRing(k.Fill, k.Width, k.Size));
+
+    private static Image PaintRing(Color fill, int size, float thickness)
     {
         var p = new Painter(size, size);
         var c = size * 0.5f;
@@ -97,7 +120,10 @@ public static class UiPictures
     }
 
     /// <summary>A five-pointed star, for rewards and ratings.</summary>
-    public static Image Star(Color fill, int size = 128)
+    public static Image Star(Color fill, int size = 128) =>
+        Painted.GetOrAdd(new Look(nameof(Star), fill, size, size, 0), static k => PaintStar(k.Fill, k.Width));
+
+    private static Image PaintStar(Color fill, int size)
     {
         var p = new Painter(size, size);
         var c = new Vector2(size * 0.5f, size * 0.53f);
@@ -113,4 +139,6 @@ public static class UiPictures
         p.StrokePolygon(points, Outline * 0.8f, OutlineOf(fill));
         return p.Image;
     }
+
+    private readonly record struct Look(string Kind, Color Fill, int Width, int Height, float Size);
 }
