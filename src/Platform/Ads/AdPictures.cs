@@ -7,6 +7,8 @@ namespace HallMonitor.Platform.Ads;
 /// <summary>
 /// The network's own art: each product's emblem, and the panels and buttons in its colours,
 /// painted once (all of them when the network starts) and kept, so showing an ad paints nothing.
+/// Painting them all takes a good part of a second, so it is done on another thread while the
+/// network starts up; the network waits for it before it says it has started.
 /// </summary>
 internal sealed class AdPictures
 {
@@ -14,11 +16,13 @@ internal sealed class AdPictures
     private readonly Dictionary<Color, Image> _panels = [];
     private readonly Dictionary<(Color Fill, int Width, int Height), Image> _buttons = [];
     private Image? _closeButton;
+    private Task? _painting;
 
     public Image CloseButton => _closeButton ??= UiPictures.RoundButton(Color.FromHex("#3A3A3A"), 120);
 
     public Image Emblem(AdCreative creative)
     {
+        WaitForPainting();
         if (!_emblems.TryGetValue(creative, out var image))
         {
             image = Paint(creative);
@@ -28,22 +32,35 @@ internal sealed class AdPictures
         return image;
     }
 
-    /// <summary>Paints ahead what a full-screen ad of each product shows.</summary>
-    public void PaintAll(IEnumerable<AdCreative> creatives)
+    /// <summary>Paints ahead, on another thread, what a full-screen ad of each product shows (the close button at once: every screen has one).</summary>
+    public void PaintAll(IReadOnlyList<AdCreative> creatives)
     {
         _ = CloseButton;
-        foreach (var creative in creatives)
+        _painting ??= Task.Run(() =>
         {
-            Emblem(creative);
-            Panel(UiPictures.Lighter(creative.Background, 0.2f));
-            Button(creative.Accent, AdScreen.ActionWidth, AdScreen.ActionHeight);
-            Button(creative.Accent, AdScreen.OnwardWidth, AdScreen.OnwardHeight);
-        }
+            foreach (var creative in creatives)
+            {
+                if (!_emblems.ContainsKey(creative))
+                {
+                    _emblems[creative] = Paint(creative);
+                }
+
+                var panel = UiPictures.Lighter(creative.Background, 0.2f);
+                if (!_panels.ContainsKey(panel))
+                {
+                    _panels[panel] = UiPictures.Panel(panel);
+                }
+
+                PaintButton(creative.Accent, AdScreen.ActionWidth, AdScreen.ActionHeight);
+                PaintButton(creative.Accent, AdScreen.OnwardWidth, AdScreen.OnwardHeight);
+            }
+        });
     }
 
     /// <summary><see cref="UiPictures.Panel"/> in <paramref name="fill"/>, at its usual size.</summary>
     public Image Panel(Color fill)
     {
+        WaitForPainting();
         if (!_panels.TryGetValue(fill, out var image))
         {
             image = UiPictures.Panel(fill);
@@ -55,6 +72,22 @@ internal sealed class AdPictures
 
     /// <summary><see cref="UiPictures.Button"/> in <paramref name="fill"/> at that size.</summary>
     public Image Button(Color fill, int width, int height)
+    {
+        WaitForPainting();
+        return PaintButton(fill, width, height);
+    }
+
+    /// <summary>Waits for the painting started by <see cref="PaintAll"/>: the pictures are that thread's until it is done.</summary>
+    public void WaitForPainting()
+    {
+        if (_painting is { } painting)
+        {
+            painting.GetAwaiter().GetResult();
+            _painting = null;
+        }
+    }
+
+    private Image PaintButton(Color fill, int width, int height)
     {
         if (!_buttons.TryGetValue((fill, width, height), out var image))
         {

@@ -99,7 +99,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         {
             _initializeLeft = Settings.InitializeSeconds;
 
-            // Every product's art and the full-screen ads' screens are made now, so an ad shown builds nothing.
+            // Every product's art (on another thread) and the full-screen ads' screens are made now, so an ad shown builds nothing.
             _pictures.PaintAll(AdCreatives.All);
             foreach (var format in FullScreenFormats)
             {
@@ -236,6 +236,8 @@ public sealed class SimulatedAdNetwork : IAdNetwork
         if (_initializeLeft <= TimeTolerance)
         {
             _initializeLeft = -1;
+            // Started means every ad can be shown without painting: the art painted on the side is waited for here.
+            _pictures.WaitForPainting();
             IsInitialized = true;
             foreach (var view in _views.Values)
             {
