@@ -69,21 +69,15 @@ internal sealed unsafe class InterfaceAtlas
     public int Restarts { get; private set; }
 
     /// <summary>
-    /// Makes the atlas with the given faces' glyph images (each with its smaller sizes, gray and
-    /// alpha, at most <see cref="FaceWidth"/> wide, <paramref name="usedRows"/> rows holding glyphs)
-    /// side by side at the top; the faces' glyph rectangles move right by <see cref="FaceColumn"/>.
+    /// The atlas's pixels, every level, with the given faces' glyph images (each with its smaller
+    /// sizes, gray and alpha, at most <see cref="FaceWidth"/> wide, <paramref name="usedRows"/> rows
+    /// holding glyphs) side by side at the top: the faces' glyph rectangles move right by
+    /// <see cref="FaceColumn"/>. Needs no window, so it is made on another thread while the window opens.
     /// </summary>
-    public bool Load(ReadOnlySpan<Raylib_cs.Image> faces, int usedRows, Log log)
+    public static AtlasPixels Compose(ReadOnlySpan<Raylib_cs.Image> faces, int usedRows)
     {
-        _glyphRows = (usedRows + RowStep - 1) / RowStep * RowStep;
-        var height = _glyphRows + PictureRows;
-        _shader = Raylib.LoadShaderFromMemory(null, FragmentSource);
-        if (!Raylib.IsShaderValid(_shader))
-        {
-            log.Warning("The interface's atlas shader did not compile; pictures and text draw from textures of their own");
-            return false;
-        }
-
+        var glyphRows = faces.Length > 0 ? (usedRows + RowStep - 1) / RowStep * RowStep : 0;
+        var height = glyphRows + PictureRows;
         var levels = 1 + (int)Math.Log2(Math.Max(Width, height));
         var size = 0L;
         for (var level = 0; level < levels; level++)
@@ -92,30 +86,44 @@ internal sealed unsafe class InterfaceAtlas
         }
 
         var pixels = (byte*)NativeMemory.AllocZeroed((nuint)size);
-        try
+        var levelStart = pixels;
+        for (var level = 0; level < levels; level++)
         {
-            var levelStart = pixels;
-            for (var level = 0; level < levels; level++)
+            for (var face = 0; face < faces.Length; face++)
             {
-                for (var face = 0; face < faces.Length; face++)
-                {
-                    CopyFaceLevel(faces[face], level, levelStart, Math.Max(1, Width >> level), face * (FaceWidth >> level), _glyphRows >> level);
-                }
-
-                levelStart += (long)Math.Max(1, Width >> level) * Math.Max(1, height >> level) * 4;
+                CopyFaceLevel(faces[face], level, levelStart, Math.Max(1, Width >> level), face * (FaceWidth >> level), glyphRows >> level);
             }
 
-            var image = new Raylib_cs.Image { Data = pixels, Width = Width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            levelStart += (long)Math.Max(1, Width >> level) * Math.Max(1, height >> level) * 4;
+        }
+
+        return new AtlasPixels((nint)pixels, height, levels, glyphRows, faces.Length);
+    }
+
+    /// <summary>Puts composed pixels on the card with the interface's shader; on the window's thread. The pixels are freed either way.</summary>
+    public bool Load(AtlasPixels pixels, Log log)
+    {
+        try
+        {
+            _shader = Raylib.LoadShaderFromMemory(null, FragmentSource);
+            if (!Raylib.IsShaderValid(_shader))
+            {
+                log.Warning("The interface's atlas shader did not compile; pictures and text draw from textures of their own");
+                return false;
+            }
+
+            _glyphRows = pixels.GlyphRows;
+            var image = new Raylib_cs.Image { Data = (void*)pixels.Data, Width = Width, Height = pixels.Height, Mipmaps = pixels.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             _texture = Raylib.LoadTextureFromImage(image);
         }
         finally
         {
-            NativeMemory.Free(pixels);
+            pixels.Free();
         }
 
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
-        var limit = (float)_glyphRows / height;
+        var limit = (float)_glyphRows / pixels.Height;
         Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "glyphLimit"), &limit, ShaderUniformDataType.Float);
         _packer = new SkylinePacker(Width, PictureRows);
         PlaceWhite();
@@ -333,4 +341,10 @@ internal sealed unsafe class InterfaceAtlas
 internal readonly record struct PictureTexture(Texture2D Texture, int X, int Y)
 {
     public Rectangle Source(float x, float y, float width, float height) => new(X + x, Y + y, width, height);
+}
+
+/// <summary>An atlas's pixels on the CPU, every level one after the other; <see cref="Faces"/> faces' glyphs fill the top <see cref="GlyphRows"/> rows.</summary>
+internal readonly unsafe record struct AtlasPixels(nint Data, int Height, int Levels, int GlyphRows, int Faces)
+{
+    public void Free() => NativeMemory.Free((void*)Data);
 }

@@ -24,9 +24,9 @@ public sealed class InterfacePart(TargetTextureLookup? renderTargets = null) : I
     public void Start(World world)
     {
         _fonts.Load(world.Log);
-        var faces = _fonts.AtlasFaces();
-        _atlas.Load(faces, faces.Length > 0 ? _fonts.UsedRows : 0, world.Log);
-        _fonts.Settle(_atlas, faces.Length > 0);
+        var pixels = _fonts.TakeAtlasPixels();
+        _atlas.Load(pixels, world.Log);
+        _fonts.Settle(_atlas, pixels.Faces > 0);
         _shaped = new ShapedLabels(_atlas);
         _shaped.Load(world.Log);
         _batch.Load();

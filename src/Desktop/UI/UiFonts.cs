@@ -23,12 +23,13 @@ internal sealed unsafe class UiFonts
 
     private static readonly EnumerationOptions Search = new() { RecurseSubdirectories = true, IgnoreInaccessible = true };
 
-    private Task<(Face? Regular, Face? Bold)>? _preparing;
+    private Task<(Face? Regular, Face? Bold, AtlasPixels Atlas)>? _preparing;
     private bool _regularLoaded;
     private bool _boldLoaded;
     private bool _inAtlas;
     private Face? _regularFace;
     private Face? _boldFace;
+    private AtlasPixels _atlas;
 
     public Font Regular { get; private set; }
     public Font Bold { get; private set; }
@@ -50,7 +51,10 @@ internal sealed unsafe class UiFonts
         _preparing ??= Task.Run(() =>
         {
             var latin = LatinCodepoints();
-            return (ReadFirst(RegularFiles, latin), ReadFirst(BoldFiles, latin));
+            var regular = ReadFirst(RegularFiles, latin);
+            var bold = ReadFirst(BoldFiles, latin);
+            var faces = AtlasFaces(regular, bold);
+            return (regular, bold, InterfaceAtlas.Compose(faces, faces.Length > 0 ? UsedRows(regular, bold) : 0));
         });
     }
 
@@ -58,7 +62,7 @@ internal sealed unsafe class UiFonts
     public void Load(Log log)
     {
         Prepare();
-        (_regularFace, _boldFace) = _preparing!.GetAwaiter().GetResult();
+        (_regularFace, _boldFace, _atlas) = _preparing!.GetAwaiter().GetResult();
         _preparing = null;
         if (_regularFace is null)
         {
@@ -66,18 +70,16 @@ internal sealed unsafe class UiFonts
         }
     }
 
-    /// <summary>The read faces' glyph images (with their smaller sizes) when they all fit an atlas column; none otherwise.</summary>
-    public Raylib_cs.Image[] AtlasFaces()
+    /// <summary>The interface atlas's pixels, with the faces' glyphs when they fit it; once, after <see cref="Load"/>: the taker frees them.</summary>
+    public AtlasPixels TakeAtlasPixels()
     {
-        Raylib_cs.Image[] faces = _regularFace is not { } regular ? [] : _boldFace is { } bold ? [regular.Atlas, bold.Atlas] : [regular.Atlas];
-        return faces.All(f => f.Width <= InterfaceAtlas.FaceWidth) ? faces : [];
+        var pixels = _atlas;
+        _atlas = default;
+        return pixels;
     }
 
-    /// <summary>The rows of the glyph images that hold glyphs.</summary>
-    public int UsedRows => Math.Max(_regularFace is { } regular ? UsedRowsOf(regular.Font) : 0, _boldFace is { } bold ? UsedRowsOf(bold.Font) : 0);
-
     /// <summary>
-    /// Draws the faces from the atlas when it was made with <see cref="AtlasFaces"/>, else each from a
+    /// Draws the faces from the atlas when its pixels hold them, else each from a
     /// texture of its own; on the window's thread. The glyph images on the CPU go either way.
     /// </summary>
     public void Settle(InterfaceAtlas atlas, bool facesInAtlas)
@@ -137,6 +139,17 @@ internal sealed unsafe class UiFonts
         Raylib.UnloadImage(face.Atlas);
         return (font, true);
     }
+
+    // Both faces' glyph images (with their smaller sizes) when they fit an atlas column; none otherwise.
+    private static Raylib_cs.Image[] AtlasFaces(Face? regular, Face? bold)
+    {
+        Raylib_cs.Image[] faces = regular is not { } r ? [] : bold is { } b ? [r.Atlas, b.Atlas] : [r.Atlas];
+        return faces.All(f => f.Width <= InterfaceAtlas.FaceWidth) ? faces : [];
+    }
+
+    // The rows of the glyph images that hold glyphs.
+    private static int UsedRows(Face? regular, Face? bold) =>
+        Math.Max(regular is { } r ? UsedRowsOf(r.Font) : 0, bold is { } b ? UsedRowsOf(b.Font) : 0);
 
     private static int UsedRowsOf(Font font)
     {
