@@ -138,9 +138,11 @@ public sealed class AnimationStateMachine : Component
         _pose.Apply();
     }
 
-    internal bool Holds(TransitionCondition condition)
+    /// <summary>Whether condition <paramref name="conditionIndex"/> of <paramref name="transition"/> holds now.</summary>
+    internal bool Holds(StateTransition transition, int conditionIndex)
     {
-        var index = IndexOf(condition.Parameter);
+        var condition = transition.Conditions[conditionIndex];
+        var index = transition.ParameterIndex(conditionIndex, _bound!);
         if (index < 0)
         {
             return false;

@@ -151,9 +151,9 @@ internal sealed class LayerPlayback
             return false;
         }
 
-        foreach (var condition in transition.Conditions)
+        for (var i = 0; i < transition.Conditions.Count; i++)
         {
-            if (!_machine.Holds(condition))
+            if (!_machine.Holds(transition, i))
             {
                 return false;
             }

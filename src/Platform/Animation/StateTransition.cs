@@ -53,5 +53,49 @@ public sealed class StateTransition
         return this;
     }
 
+    // Where each condition's parameter sits in the controller it was last looked up for: every
+    // machine tests its transitions every frame. Replaced whole, never changed in place, because
+    // one controller may serve worlds on several threads.
+    private ParameterPlaces? _places;
+
+    /// <summary>The place of condition <paramref name="condition"/>'s parameter among <paramref name="controller"/>'s parameters, or -1.</summary>
+    internal int ParameterIndex(int condition, AnimationController controller)
+    {
+        var places = _places;
+        var name = Conditions[condition].Parameter;
+        if (places is null || !places.Fits(controller, Conditions.Count) || !ReferenceEquals(places.Names[condition], name))
+        {
+            places = new ParameterPlaces(controller, Conditions);
+            _places = places;
+        }
+
+        return places.Indices[condition];
+    }
+
     public override string ToString() => $"{From?.Name ?? "Any State"} -> {To.Name}";
+
+    private sealed class ParameterPlaces
+    {
+        private readonly AnimationController _controller;
+        private readonly int _parameterCount;
+
+        public ParameterPlaces(AnimationController controller, List<TransitionCondition> conditions)
+        {
+            _controller = controller;
+            _parameterCount = controller.Parameters.Count;
+            Names = new string[conditions.Count];
+            Indices = new int[conditions.Count];
+            for (var i = 0; i < conditions.Count; i++)
+            {
+                Names[i] = conditions[i].Parameter;
+                Indices[i] = controller.IndexOfParameter(Names[i]);
+            }
+        }
+
+        public string[] Names { get; }
+        public int[] Indices { get; }
+
+        public bool Fits(AnimationController controller, int conditionCount) =>
+            controller == _controller && controller.Parameters.Count == _parameterCount && conditionCount == Names.Length;
+    }
 }

@@ -39,6 +39,39 @@ public class AnimationStateMachineTests
         Assert.Equal(moves ? "Wave" : "Idle", rig.StateName);
     }
 
+    [Theory]
+    [InlineData("added")]
+    [InlineData("replaced")]
+    public void A_transition_whose_conditions_change_in_play_follows_its_new_conditions(string change)
+    {
+        StateTransition? toWave = null;
+        var rig = new AnimationFixture((c, idle, wave) =>
+        {
+            c.AddParameter("A", ParameterKind.Bool);
+            c.AddParameter("B", ParameterKind.Bool);
+            toWave = c.AddTransition(idle, wave).When("A");
+        });
+        rig.Host.RunFrames(2);
+        Assert.Equal("Idle", rig.StateName);
+
+        if (change == "added")
+        {
+            toWave!.When("B");
+        }
+        else
+        {
+            toWave!.Conditions[0] = new TransitionCondition("B", ConditionMode.IsSet);
+        }
+
+        rig.Machine.SetBool("A", true);
+        rig.Host.RunFrame();
+        Assert.Equal("Idle", rig.StateName);
+
+        rig.Machine.SetBool("B", true);
+        rig.Host.RunFrame();
+        Assert.Equal("Wave", rig.StateName);
+    }
+
     [Fact]
     public void A_trigger_stays_set_until_a_transition_consumes_it()
     {
