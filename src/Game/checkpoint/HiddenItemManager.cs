@@ -28,7 +28,7 @@ public sealed class HiddenItemManager : Component
 
             if (!itemLookup.TryAdd(entry.itemName, entry.itemImage))
             {
-                Log.Warning("Duplicate item name found: " + entry.itemName);
+                Log.Warning($"Duplicate item name found: {entry.itemName}");
                 continue;
             }
 
@@ -44,7 +44,7 @@ public sealed class HiddenItemManager : Component
         }
         else
         {
-            Log.Warning("Item with name '" + itemName + "' not found in HiddenItemManager.");
+            Log.Warning($"Item with name '{itemName}' not found in HiddenItemManager.");
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class NPCInventoryManager
 
         if (activeItemNames.Remove(itemName))
         {
-            Log.Info("[Inventory] Removed item from active list: " + itemName);
+            Log.Info($"[Inventory] Removed item from active list: {itemName}");
             dialoguesManager?.PlayToolDialogue("OnRemoved");
         }
 
@@ -34,7 +34,7 @@ public sealed partial class NPCInventoryManager
 
         if (AddActiveName(itemName))
         {
-            Log.Info("[Inventory] Wore back item: " + itemName);
+            Log.Info($"[Inventory] Wore back item: {itemName}");
         }
 
         ActiveItemUIManager.Instance?.OnItemWorn(itemName);

@@ -33,7 +33,7 @@ public sealed partial class NPCQueueManager
 
     private void OnNPCReachedCheckpoint(SceneObject npc)
     {
-        Log.Info("NPC arrived at checkpoint: " + npc.Name);
+        Log.Info($"NPC arrived at checkpoint: {npc.Name}");
         if (checkPoint is null)
         {
             return;

@@ -42,7 +42,7 @@ public sealed class ScannerRaycast : Component
         }
 
         var found = hit.SceneObject;
-        Log.Info("Hit: " + found.Name);
+        Log.Info($"Hit: {found.Name}");
         manager = found.Transform.Root.SceneObject.GetComponent<NPCInventoryManager>();
         if (manager is null)
         {

@@ -83,13 +83,13 @@ public sealed partial class AdManager
     private void OnInterstitialLoadFailedEvent(string adUnitId, AdError error)
     {
         interstitialRetryAttempt++;
-        Log.Info("Interstitial failed to load with error code: " + error);
+        Log.Info($"Interstitial failed to load with error code: {error}");
         CallLater(nameof(LoadInterstitial), BackOffDelay(interstitialRetryAttempt));
     }
 
     private void OnInterstitialDisplayFailedEvent(string adUnitId, AdError error, AdInfo adInfo)
     {
-        Log.Info("Interstitial failed to display with error code: " + error);
+        Log.Info($"Interstitial failed to display with error code: {error}");
         LoadInterstitial();
     }
 
@@ -109,13 +109,13 @@ public sealed partial class AdManager
     private void OnRewardedAdLoadFailedEvent(string adUnitId, AdError error)
     {
         rewardedRetryAttempt++;
-        Log.Info("Rewarded ad failed to load with error code: " + error);
+        Log.Info($"Rewarded ad failed to load with error code: {error}");
         CallLater(nameof(LoadRewardedAd), BackOffDelay(rewardedRetryAttempt));
     }
 
     private void OnRewardedAdDisplayFailedEvent(string adUnitId, AdError error, AdInfo adInfo)
     {
-        Log.Info("Rewarded ad failed to display with error code: " + error);
+        Log.Info($"Rewarded ad failed to display with error code: {error}");
         LoadRewardedAd();
     }
 
@@ -138,13 +138,13 @@ public sealed partial class AdManager
 
     private void OnBannerLoadedEvent(string adUnitId, AdInfo adInfo) => Log.Info("Banner ad loaded");
 
-    private void OnBannerLoadFailedEvent(string adUnitId, AdError error) => Log.Info("Banner ad failed to load with error code: " + error);
+    private void OnBannerLoadFailedEvent(string adUnitId, AdError error) => Log.Info($"Banner ad failed to load with error code: {error}");
 
     private void OnBannerClickedEvent(string adUnitId, AdInfo adInfo) => Log.Info("Banner ad clicked");
 
     private void OnMRecLoadedEvent(string adUnitId, AdInfo adInfo) => Log.Info("MRec ad loaded");
 
-    private void OnMRecLoadFailedEvent(string adUnitId, AdError error) => Log.Info("MRec ad failed to load with error code: " + error);
+    private void OnMRecLoadFailedEvent(string adUnitId, AdError error) => Log.Info($"MRec ad failed to load with error code: {error}");
 
     private void OnMRecClickedEvent(string adUnitId, AdInfo adInfo) => Log.Info("MRec ad clicked");
 }

@@ -62,7 +62,7 @@ public sealed partial class DialogueAudioManager : Component
         var entry = ToolLines(toolName);
         if (entry is null)
         {
-            Log.Warning("No tool found with name: " + toolName);
+            Log.Warning($"No tool found with name: {toolName}");
             return;
         }
 

@@ -91,7 +91,7 @@ public sealed partial class NPCBehaviorManager
         {
             angerLevel--;
             SetAnger(AngerFraction);
-            Log.Info("Cooling anger: " + angerLevel);
+            Log.Info($"Cooling anger: {angerLevel}");
             elapsed += cooldownSpeed;
             yield return Wait.ForSeconds(cooldownSpeed);
         }

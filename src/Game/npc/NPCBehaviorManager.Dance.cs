@@ -46,7 +46,7 @@ public sealed partial class NPCBehaviorManager
 
         referencedMask = faceMask;
         DoubleDance = dance.DancedTwice;
-        Log.Info("NPC is dancing: " + dance.LogName);
+        Log.Info($"NPC is dancing: {dance.LogName}");
         SetPunchColliderNow(false);
         StopAttackingAndReset();
         StopAgent();

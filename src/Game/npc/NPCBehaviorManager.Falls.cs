@@ -21,7 +21,7 @@ public sealed partial class NPCBehaviorManager
         consecutivePunches = 0;
         var fall = FallTriggers[Random.Range(0, FallTriggers.Length)];
         animator?.SetTrigger(fall);
-        Log.Info("NPC fell down with " + fall);
+        Log.Info($"NPC fell down with {fall}");
         if (agent is { Enabled: true })
         {
             agent.IsStopped = true;

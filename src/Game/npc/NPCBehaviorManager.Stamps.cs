@@ -32,7 +32,7 @@ public sealed partial class NPCBehaviorManager
             if (wearable.GetComponent<BoxCollider>() is { } box)
             {
                 box.Enabled = false;
-                Log.Info("Disabled wearable: " + wearable.SceneObject.Name);
+                Log.Info($"Disabled wearable: {wearable.SceneObject.Name}");
             }
         }
 
@@ -56,7 +56,7 @@ public sealed partial class NPCBehaviorManager
         foreach (var wearable in SceneObject.GetComponentsInChildren<WearableItem>(includeInactive: true))
         {
             wearable.Enabled = false;
-            Log.Info("Disabled wearable: " + wearable.SceneObject.Name);
+            Log.Info($"Disabled wearable: {wearable.SceneObject.Name}");
         }
 
         StartRoutine(RejectStampRoutine());

@@ -47,7 +47,7 @@ public sealed partial class NPCBehaviorManager
         if (!string.IsNullOrEmpty(previousState))
         {
             animator?.CrossFade(previousState, 0.1f, 0);
-            Log.Info("NPC returned to " + previousState + " after watergun reaction.");
+            Log.Info($"NPC returned to {previousState} after watergun reaction.");
         }
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class NPCFaceExpressions : Component
     {
         if (!emotionPresets.ContainsKey(presetName))
         {
-            Log.Warning("Preset " + presetName + " not found!");
+            Log.Warning($"Preset {presetName} not found!");
             return;
         }
 

@@ -55,7 +55,7 @@ public sealed partial class PlayerController
             }
         }
 
-        Log.Info("Picked Item Index: " + heldIndex);
+        Log.Info($"Picked Item Index: {heldIndex}");
 
         var body = heldObj!.GetComponent<RigidBody>() ?? heldObj.AddComponent<RigidBody>();
         body.IsKinematic = true;
@@ -258,7 +258,7 @@ public sealed partial class PlayerController
         {
             if (wearable.isPlayerItem)
             {
-                Log.Info("PlayerController: back on the table: " + wearable.SceneObject.Name);
+                Log.Info($"PlayerController: back on the table: {wearable.SceneObject.Name}");
                 PlayerTableItem(wearable)?.SetSceneAvailable(true);
             }
             else

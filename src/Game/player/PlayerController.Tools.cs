@@ -168,7 +168,7 @@ public sealed partial class PlayerController
         }
         else
         {
-            Log.Info("Use action for item " + item.itemIndex);
+            Log.Info($"Use action for item {item.itemIndex}");
         }
     }
 

@@ -92,7 +92,7 @@ public sealed partial class PlayerController : Component
         }
 
         _foundWearables.Clear();
-        Log.Info("PlayerController: now linked to NPC " + npcMgr.SceneObject.Name);
+        Log.Info($"PlayerController: now linked to NPC {npcMgr.SceneObject.Name}");
     }
 
     /// <summary>The tool actions take the interact button over; without them it does nothing.</summary>

@@ -28,7 +28,7 @@ public sealed class WaterGun : Component
         _lastNamed = other;
         if (!named)
         {
-            Log.Info("Hit: " + other.Name);
+            Log.Info($"Hit: {other.Name}");
         }
 
         if (other.Tag != "NPC")
@@ -46,7 +46,7 @@ public sealed class WaterGun : Component
 
         if (!named)
         {
-            Log.Info("Hit: " + kid.SceneObject.Name);
+            Log.Info($"Hit: {kid.SceneObject.Name}");
         }
 
         kid.OnWaterGunHit();

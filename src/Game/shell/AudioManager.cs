@@ -71,7 +71,7 @@ public sealed class AudioManager : Component
             }
         }
 
-        Log.Warning("Sound: " + name + " not found");
+        Log.Warning($"Sound: {name} not found");
         return null;
     }
 }

@@ -57,9 +57,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
         try
         {
-            _writer.Write(DateTime.UtcNow.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture));
+            // Written in pieces, so a line builds no string of its own (its tag has nothing to escape).
+            Span<char> time = stackalloc char[16];
+            DateTime.UtcNow.TryFormat(time, out var written, "HH:mm:ss.fff", CultureInfo.InvariantCulture);
+            _writer.Write(time[..written]);
             _writer.Write(' ');
-            _writer.Write(TerminalText.Escape(line.ToString()));
+            _writer.Write(line.Tag);
+            _writer.Write(' ');
+            _writer.Write(TerminalText.Escape(line.Text));
             _writer.Write('\n');
         }
         catch (Exception exception) when (exception is IOException or ObjectDisposedException)

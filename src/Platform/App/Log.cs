@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace HallMonitor.Platform.App;
 
 public enum LogLevel
@@ -9,7 +11,10 @@ public enum LogLevel
 
 public readonly record struct LogLine(LogLevel Level, string Text)
 {
-    public override string ToString() => $"{Level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " }} {Text}";
+    /// <summary>The level as the line's first five characters show it.</summary>
+    public string Tag => Level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
+
+    public override string ToString() => $"{Tag} {Text}";
 }
 
 /// <summary>Somewhere log lines go: the console, a file, the in-memory capture.</summary>
@@ -24,7 +29,11 @@ public interface ILogSink
 /// </summary>
 public sealed class Log
 {
+    // Distinct texts kept for interpolated lines; past this many, new texts are made but not kept.
+    private const int MaxKeptTexts = 4096;
+
     private readonly List<ILogSink> _sinks = [];
+    private readonly Dictionary<string, string> _kept = new(256, StringComparer.Ordinal);
 
     // The audio output may log from its own thread; lines must not interleave.
     private readonly Lock _lock = new();
@@ -66,6 +75,33 @@ public sealed class Log
     public void Warning(string text) => Write(LogLevel.Warning, text);
 
     public void Error(string text) => Write(LogLevel.Error, text);
+
+    public void Info([InterpolatedStringHandlerArgument("")] ref LogText text) => Write(LogLevel.Info, text.ToStringAndClear());
+
+    public void Warning([InterpolatedStringHandlerArgument("")] ref LogText text) => Write(LogLevel.Warning, text.ToStringAndClear());
+
+    public void Error([InterpolatedStringHandlerArgument("")] ref LogText text) => Write(LogLevel.Error, text.ToStringAndClear());
+
+    /// <summary>The string this log keeps for <paramref name="text"/>, made the first time it is seen.</summary>
+    internal string Kept(ReadOnlySpan<char> text)
+    {
+        lock (_lock)
+        {
+            var lookup = _kept.GetAlternateLookup<ReadOnlySpan<char>>();
+            if (lookup.TryGetValue(text, out var kept))
+            {
+                return kept;
+            }
+
+            var made = text.ToString();
+            if (_kept.Count < MaxKeptTexts)
+            {
+                _kept[made] = made;
+            }
+
+            return made;
+        }
+    }
 
     public void Write(LogLevel level, string text)
     {
@@ -110,15 +146,12 @@ public sealed class LogCapture : ILogSink
 
 public sealed class ConsoleLogSink : ILogSink
 {
+    // Written in pieces, so a line builds no string of its own (its tag has nothing to escape).
     public void Write(LogLine line)
     {
-        if (line.Level == LogLevel.Info)
-        {
-            Console.Out.WriteLine(TerminalText.Escape(line.ToString()));
-        }
-        else
-        {
-            Console.Error.WriteLine(TerminalText.Escape(line.ToString()));
-        }
+        var writer = line.Level == LogLevel.Info ? Console.Out : Console.Error;
+        writer.Write(line.Tag);
+        writer.Write(' ');
+        writer.WriteLine(TerminalText.Escape(line.Text));
     }
 }

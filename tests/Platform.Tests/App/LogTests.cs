@@ -34,6 +34,26 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void An_interpolated_line_logged_again_with_the_same_text_to_the_capture_and_a_file_builds_no_string()
+    {
+        var log = new Log();
+        using var sink = log.AddFileSink(_folder);
+        log.Capture.Capacity = 2;
+        for (var i = 0; i < 4; i++)
+        {
+            log.Info($"NPC got punched! Anger Level: {i % 2}, Punch count: {3}");
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        log.Info($"NPC got punched! Anger Level: {1}, Punch count: {3}");
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal("INFO  NPC got punched! Anger Level: 1, Punch count: 3", log.Capture.Lines.Last().ToString());
+        Assert.Same(log.Capture.Lines.First().Text, log.Capture.Lines.Last().Text);
+    }
+
+    [Fact]
     public void Each_line_is_in_the_file_as_soon_as_it_is_written()
     {
         var log = new Log();

@@ -67,7 +67,7 @@ public sealed class ClipShow : Component
         Machine.SetTrigger(state);
         var clip = Machine.Controller?.BaseLayer.FindState(state)?.Clip;
         var text = $"{Title}{state}  -  clip \"{clip?.Name}\" {clip?.Length:0.00} s  ({_index + 1}/{States.Count})";
-        Log.Info("Viewer: " + text);
+        Log.Info($"Viewer: {text}");
         if (Caption is not null)
         {
             Caption.Text = text;
