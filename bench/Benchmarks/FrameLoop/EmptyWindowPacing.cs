@@ -46,9 +46,13 @@ internal static class EmptyWindowPacing
             Raylib.EndDrawing();
         }
 
+        var resident = ResidentMemory.Breakdown();
         Raylib.CloseWindow();
         Console.WriteLine(FrameRecord.Header);
         Console.WriteLine(record.Line(paced ? "empty window" : "empty unpaced"));
+        using var process = Process.GetCurrentProcess();
+        Console.WriteLine($"peak memory: {process.PeakWorkingSet64 / (1024 * 1024)} MiB resident");
+        Console.WriteLine(resident);
         return 0;
     }
 }

@@ -87,6 +87,8 @@ public static class WindowFrameBench
         var parts = new List<IWindowPart> { watch };
         parts.AddRange(measured);
         parts.Add(new DrawnMark(watch));
+        var resident = new ResidentMemory.Snapshot();
+        parts.Add(resident);
         if (!new GameWindow(world, parts, 1f / 60f).Run(frameLimit: null, screenshotPath: null))
         {
             return 1;
@@ -98,6 +100,7 @@ public static class WindowFrameBench
         var memory = GC.GetGCMemoryInfo();
         using var process = Process.GetCurrentProcess();
         Console.WriteLine($"peak memory: {process.PeakWorkingSet64 / (1024 * 1024)} MiB resident, of it the managed heap {memory.TotalCommittedBytes / (1024 * 1024)} MiB committed ({GC.GetTotalMemory(false) / (1024 * 1024)} MiB live)");
+        Console.WriteLine(resident.Line);
         if (measured.Select(p => p.Part).OfType<InterfacePart>().FirstOrDefault() is not null)
         {
             Console.WriteLine($"interface draw calls per measured frame: median {watch.InterfaceDraws.Median}, most {watch.InterfaceDraws.Most}");
