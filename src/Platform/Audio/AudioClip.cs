@@ -3,11 +3,13 @@ namespace HallMonitor.Platform.Audio;
 /// <summary>
 /// A piece of sound held in memory: interleaved float samples between -1 and 1 at its own sample
 /// rate, one or two channels. Loaded from a WAV file (<see cref="WavFile"/>) or made by code,
-/// at once or on another thread while the game goes on.
+/// at once or on another thread while the game goes on. A clip read from a 16-bit file keeps its
+/// 16-bit samples, half the memory of floats; the mixer reads each as the float it stands for.
 /// </summary>
 public sealed class AudioClip
 {
     private readonly Task<float[]>? _making;
+    private readonly short[]? _pcm;
     private float[]? _samples;
 
     public AudioClip(string name, float[] samples, int sampleRate, int channels = 1)
@@ -21,6 +23,20 @@ public sealed class AudioClip
 
         _samples = samples;
         FrameCount = samples.Length / channels;
+    }
+
+    /// <summary>Interleaved 16-bit samples, kept as they are: each stands for <c>sample / 32768f</c>.</summary>
+    public AudioClip(string name, short[] pcm, int sampleRate, int channels = 1)
+        : this(name, sampleRate, channels)
+    {
+        ArgumentNullException.ThrowIfNull(pcm);
+        if (pcm.Length % channels != 0)
+        {
+            throw new ArgumentException("the samples do not fill whole frames", nameof(pcm));
+        }
+
+        _pcm = pcm;
+        FrameCount = pcm.Length / channels;
     }
 
     /// <summary>
@@ -51,11 +67,17 @@ public sealed class AudioClip
 
     public string Name { get; }
 
-    /// <summary>Interleaved: left, right, left, right... for two channels. Waits for a clip still being made.</summary>
-    public float[] Samples => _samples ?? Made();
+    /// <summary>
+    /// Interleaved: left, right, left, right... for two channels. Waits for a clip still being made;
+    /// a 16-bit clip gives a new float copy each time (the mixer reads <see cref="Pcm"/> instead).
+    /// </summary>
+    public float[] Samples => _samples ?? (_pcm is not null ? ToFloats(_pcm) : Made());
+
+    /// <summary>The 16-bit samples of a clip kept as read from its file; null for a clip of floats.</summary>
+    public short[]? Pcm => _pcm;
 
     /// <summary>False while a clip made on another thread is still being made.</summary>
-    public bool IsMade => _samples is not null || _making!.IsCompleted;
+    public bool IsMade => _samples is not null || _pcm is not null || _making!.IsCompleted;
 
     public int SampleRate { get; }
 
@@ -76,6 +98,20 @@ public sealed class AudioClip
         }
 
         return _samples = samples;
+    }
+
+    /// <summary>The float a 16-bit sample stands for, as the WAV reader has always made it.</summary>
+    public static float ToFloat(short sample) => sample / 32768f;
+
+    private static float[] ToFloats(short[] pcm)
+    {
+        var samples = new float[pcm.Length];
+        for (var i = 0; i < pcm.Length; i++)
+        {
+            samples[i] = ToFloat(pcm[i]);
+        }
+
+        return samples;
     }
 
     public override string ToString() => $"{Name} ({Length:0.###} s, {SampleRate} Hz, {Channels} ch)";

@@ -52,8 +52,21 @@ internal struct Voice
             return;
         }
 
-        var clip = Clip;
-        var samples = clip.Samples;
+        if (Clip.Pcm is { } pcm)
+        {
+            Mix(new PcmSamples(pcm), output, outputRate, startLeft, startRight, endLeft, endRight);
+        }
+        else
+        {
+            Mix(new FloatSamples(Clip.Samples), output, outputRate, startLeft, startRight, endLeft, endRight);
+        }
+    }
+
+    // Generic over the clip's sample type so each kind gets its own compiled loop, with no boxing.
+    private void Mix<TSamples>(TSamples samples, Span<float> output, int outputRate, float startLeft, float startRight, float endLeft, float endRight)
+        where TSamples : struct, ISamples
+    {
+        var clip = Clip!;
         var frames = clip.FrameCount;
         var stereo = clip.Channels == 2;
         var step = (double)clip.SampleRate / outputRate;
@@ -117,7 +130,8 @@ internal struct Voice
 
     // Four-point Hermite: smoother than a straight line between two samples, so a clip played at a
     // higher rate leaves much fainter mirror images above its own top frequency.
-    private readonly float Interpolate(float[] samples, int frames, int channels, int channel, int index, float t)
+    private readonly float Interpolate<TSamples>(TSamples samples, int frames, int channels, int channel, int index, float t)
+        where TSamples : struct, ISamples
     {
         var before = samples[(Neighbour(index - 1, frames) * channels) + channel];
         var at = samples[(index * channels) + channel];
@@ -138,5 +152,20 @@ internal struct Voice
         }
 
         return Loop ? ((index % frames) + frames) % frames : Math.Clamp(index, 0, frames - 1);
+    }
+
+    private interface ISamples
+    {
+        float this[int index] { get; }
+    }
+
+    private readonly struct FloatSamples(float[] samples) : ISamples
+    {
+        public float this[int index] => samples[index];
+    }
+
+    private readonly struct PcmSamples(short[] pcm) : ISamples
+    {
+        public float this[int index] => AudioClip.ToFloat(pcm[index]);
     }
 }

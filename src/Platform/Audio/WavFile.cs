@@ -93,10 +93,10 @@ public static class WavFile
             return WavLoad.Fail(name, "it holds no samples");
         }
 
-        var samples = new float[frames * format.Channels];
+        var samples = new short[frames * format.Channels];
         for (var i = 0; i < samples.Length; i++)
         {
-            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data.Slice(i * 2, 2)) / 32768f;
+            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data.Slice(i * 2, 2));
         }
 
         return new WavLoad(new AudioClip(clipName, samples, format.SampleRate, format.Channels), null);
