@@ -13,9 +13,9 @@ namespace HallMonitor.Benchmarks.FrameLoop;
 /// A crowded level: on top of a level's own queue, N of the game's kids walk between seeded random
 /// spots of its walkable floor, bumping into each other and into the queue. Prints the headless
 /// frame time (simulation only) per crowd size and how the cost grows with the crowd. In a level
-/// a bigger crowd is also a denser one (500 kids do not fit in a classroom, so contacts grow with
-/// the square of the crowd); <c>--scene Open</c> walks them on a bare floor of two square metres
-/// per kid, where only the crowd grows.
+/// a bigger crowd is also a denser one (500 kids do not fit in a classroom); <c>--scene Open</c>
+/// walks them on a bare floor of two square metres per kid, where only the crowd grows, under the
+/// game's contact layers as in a level.
 /// <c>crowd [--scene NAME|Open] [--kids 10,100,500] [--frames N]</c>.
 /// </summary>
 public static class CrowdBench
