@@ -7,10 +7,11 @@ namespace HallMonitor.Platform.Net;
 /// </summary>
 public sealed class HttpHeadClient : IHeadClient, IDisposable
 {
-    private readonly HttpClient _http = new(new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 10 })
+    // Setting up the machine's HTTP stack takes a while and the first probe is seconds away: it is made then.
+    private readonly Lazy<HttpClient> _http = new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 10 })
     {
         Timeout = Timeout.InfiniteTimeSpan,
-    };
+    });
 
     public HeadRequest Send(Uri address, TimeSpan timeout)
     {
@@ -21,14 +22,20 @@ public sealed class HttpHeadClient : IHeadClient, IDisposable
         return request;
     }
 
-    public void Dispose() => _http.Dispose();
+    public void Dispose()
+    {
+        if (_http.IsValueCreated)
+        {
+            _http.Value.Dispose();
+        }
+    }
 
     private async Task RunAsync(HeadRequest request, Uri address, CancellationTokenSource cancel)
     {
         try
         {
             using var message = new HttpRequestMessage(HttpMethod.Head, address);
-            using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            using var response = await _http.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
             request.Complete(status >= 400 ? ProbeOutcome.HttpError : ProbeOutcome.Answered, status);
         }
