@@ -58,6 +58,28 @@ public class ItemIconAndScannerTests
         Assert.Empty(panel.iconContainer!.Children);
     }
 
+    [Fact]
+    public void Icons_taken_down_are_used_again_for_the_next_items_instead_of_being_made_anew()
+    {
+        var kid = new InventoryFixture();
+        var panel = IconPanel(kid, "Cap", "Book", "Phone");
+        kid.Inventory.SetFixedInventory([0], [0, 1], [], [0]);
+        panel.ShowIconsForNPC(kid.Inventory);
+        kid.Host.RunFrames(1);
+        var first = panel.ActiveIcons.Values.ToHashSet();
+
+        panel.HideIcons();
+        kid.Host.RunFrames(1);
+        panel.ShowIconsForNPC(kid.Inventory);
+        kid.Inventory.RemoveActiveItem("Book");
+        kid.Inventory.WearBackItem("Book");
+        kid.Host.RunFrames(1);
+
+        Assert.Equal(["Cap", "Phone", "Book"], Shown(panel));
+        Assert.True(first.SetEquals(panel.ActiveIcons.Values), "the same icon objects show the next items");
+        Assert.All(panel.ActiveIcons.Values, icon => Assert.True(icon.ActiveInHierarchy));
+    }
+
     private static (ScannerRaycast Scanner, SceneObject Popup) Scanner(InventoryFixture kid)
     {
         ScannerRaycast scanner = null!;
