@@ -8,7 +8,9 @@ namespace HallMonitor.Benchmarks.FrameLoop;
 /// open: the software renderer's libraries (llvmpipe's code generator and Mesa's driver, which a
 /// GPU driver would not load), the managed heap, code the JIT made, the rest of the anonymous memory
 /// and the malloc heap (GL textures and buffers under a software renderer, raylib, Skia), and the
-/// other mapped files (the runtime, assemblies, native libraries).
+/// other mapped files (the runtime, assemblies, native libraries). The parts are the mappings'
+/// resident sizes, so a page mapped twice (code the JIT wrote through one view and runs through
+/// another) counts twice: the sum can pass the kernel's own figure, printed beside it.
 /// </summary>
 internal static class ResidentMemory
 {
@@ -58,9 +60,13 @@ internal static class ResidentMemory
 
         var heap = GC.GetGCMemoryInfo().TotalCommittedBytes / 1024;
         var total = renderer + jit + anonymous + files;
-        return $"resident at the end: {Mib(total)} MiB = software renderer libraries {Mib(renderer)} + managed heap {Mib(heap)} committed + JIT code {Mib(jit)} " +
+        return $"resident at the end: {Mib(total)} MiB (peak so far {Mib(Status("VmHWM:"))}) = software renderer libraries {Mib(renderer)} + managed heap {Mib(heap)} committed + JIT code {Mib(jit)} " +
             $"+ other anonymous and malloc heap {Mib(anonymous - heap)} + runtime, assemblies and other files {Mib(files)}";
     }
+
+    private static long Status(string field) =>
+        File.ReadLines("/proc/self/status").Where(l => l.StartsWith(field, StringComparison.Ordinal))
+            .Select(l => long.Parse(l.AsSpan(field.Length).Trim().TrimEnd(" kB"), System.Globalization.CultureInfo.InvariantCulture)).FirstOrDefault();
 
     // A mapping line starts with its address range, "7f12…-7f12… ".
     private static bool IsMappingLine(string line)
