@@ -51,10 +51,11 @@ internal sealed class AdView
         }
         else
         {
-            _emblem = UiBuild.Image(_root, "Emblem", Anchors.Top, new Vector2(0, -50), new Vector2(200, 200));
-            _title = UiBuild.Text(_root, "Title", Anchors.Center, new Vector2(0, -40), new Vector2(560, 70), "", 54, Color.White);
-            _tagline = UiBuild.Text(_root, "Tagline", Anchors.Center, new Vector2(0, -110), new Vector2(540, 80), "", 32, Color.White);
-            _action = ActionButton(Anchors.Bottom, new Vector2(0, 24), new Vector2(360, 100));
+            // Stacked top to bottom without overlap, so a tagline of two lines ends above the button.
+            _emblem = UiBuild.Image(_root, "Emblem", Anchors.Top, new Vector2(0, -30), new Vector2(180, 180));
+            _title = UiBuild.Text(_root, "Title", Anchors.Center, Vector2.Zero, new Vector2(560, 70), "", 54, Color.White);
+            _tagline = UiBuild.Text(_root, "Tagline", Anchors.Center, new Vector2(0, -75), new Vector2(540, 80), "", 32, Color.White);
+            _action = ActionButton(Anchors.Bottom, new Vector2(0, 20), new Vector2(360, 100));
         }
 
         _title.Alignment = banner ? TextAlignment.Left : TextAlignment.Center;
