@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
 using HallMonitor.Platform.Hosting;
@@ -70,22 +69,14 @@ public sealed class ComponentSystem
         // own nested build, and components added outside any build wake at once.
         while (_pendingCreation.Count > 0)
         {
-            var (batch, count) = Snapshot(_pendingCreation);
+            using var batch = new PooledCopy<Component>(_pendingCreation);
             _pendingCreation.Clear();
-            try
+            foreach (var component in batch.Items)
             {
-                for (var i = 0; i < count; i++)
+                if (!component.Removed && !component.Created && component.SceneObject.ActiveInHierarchy)
                 {
-                    var component = batch[i];
-                    if (!component.Removed && !component.Created && component.SceneObject.ActiveInHierarchy)
-                    {
-                        Wake(component);
-                    }
+                    Wake(component);
                 }
-            }
-            finally
-            {
-                Return(batch);
             }
         }
     }
@@ -216,17 +207,10 @@ public sealed class ComponentSystem
             _world.Routines.StopAllOn(sceneObject);
         }
 
-        var (children, count) = Snapshot(sceneObject.Transform.ChildList);
-        try
+        using var children = new PooledCopy<Transform>(sceneObject.Transform.ChildList);
+        foreach (var child in children.Items)
         {
-            for (var i = 0; i < count; i++)
-            {
-                RefreshActivity(children[i].SceneObject);
-            }
-        }
-        finally
-        {
-            Return(children);
+            RefreshActivity(child.SceneObject);
         }
     }
 
@@ -326,60 +310,26 @@ public sealed class ComponentSystem
             return;
         }
 
-        var (children, childCount) = Snapshot(sceneObject.Transform.ChildList);
-        try
+        using (var children = new PooledCopy<Transform>(sceneObject.Transform.ChildList))
         {
-            for (var i = 0; i < childCount; i++)
+            foreach (var child in children.Items)
             {
-                RemoveNow(children[i].SceneObject);
+                RemoveNow(child.SceneObject);
             }
-        }
-        finally
-        {
-            Return(children);
         }
 
-        var (components, count) = Snapshot(sceneObject.ComponentList);
-        try
+        using (var components = new PooledCopy<Component>(sceneObject.ComponentList))
         {
-            for (var i = 0; i < count; i++)
+            foreach (var component in components.Items)
             {
-                RemoveComponent(components[i]);
+                RemoveComponent(component);
             }
-        }
-        finally
-        {
-            Return(components);
         }
 
         sceneObject.IsDestroyed = true;
         sceneObject.ActiveInHierarchy = false;
         sceneObject.Transform.DetachFromParent();
         _world.Objects.Remove(sceneObject);
-    }
-
-    /// <summary>
-    /// The list as it is now, for a walk that may change it; in a pooled array (hand it back with
-    /// <see cref="Return{T}"/>), so activating, building or removing a tree allocates nothing.
-    /// </summary>
-    private static (T[] Items, int Count) Snapshot<T>(List<T> list)
-    {
-        if (list.Count == 0)
-        {
-            return ([], 0);
-        }
-
-        var items = ArrayPool<T>.Shared.Rent(list.Count);
-        list.CopyTo(items);
-        return (items, list.Count);
-    }
-
-    private static void Return<T>(T[] items)
-    {
-        if (items.Length > 0)
-        {
-            ArrayPool<T>.Shared.Return(items, clearArray: true);
-        }
     }
 
     private void RemoveComponent(Component component)
