@@ -27,7 +27,7 @@ namespace HallMonitor.Platform.Scenes;
 /// <item><see cref="OnDestroyed"/>: once, at step 9 of the frame it (or its object) was destroyed in,
 ///   if it was ever created. From then on <c>IsAlive()</c> is false for it and its object.</item>
 /// </list>
-/// <para>Timed routines (<see cref="StartRoutine"/>) run their first segment inside the call and
+/// <para>Timed routines (<see cref="StartRoutine(IEnumerator{Wait})"/>) run their first segment inside the call and
 /// resume at step 4 (step 8 for <see cref="Wait.EndOfFrame"/>). They stop by handle, all at once,
 /// when the object is deactivated and when the component is destroyed; switching the component
 /// off keeps them. Delayed calls by name (<see cref="CallLater"/>) run at step 4 after the routines,
@@ -108,7 +108,20 @@ public abstract class Component
     /// <summary>Starts a timed routine owned by this component; its first segment runs before this returns.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => World.Routines.Start(this, body);
 
-    public void StopRoutine(Routine? routine) => World.Routines.Stop(routine);
+    /// <summary>
+    /// Starts <paramref name="body"/>, made once and started again and again, as a routine owned by
+    /// this component: from its top, with its first segment run before this returns. Allocates nothing.
+    /// </summary>
+    public Routine StartRoutine(RoutineBody body) => World.Routines.Start(this, body);
+
+    /// <summary>Stops the routine if it is still the one running on its handle; an ended or empty handle does nothing.</summary>
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is { } running)
+        {
+            World.Routines.Stop(running);
+        }
+    }
 
     public void StopAllRoutines() => World.Routines.StopAll(this);
 

@@ -4,16 +4,19 @@ using HallMonitor.Platform.Scenes;
 namespace HallMonitor.Platform.Timing;
 
 /// <summary>
-/// Runs timed routines. A routine's first segment runs inside <see cref="Start"/>; later segments
-/// resume at the frame's routine step (or after drawing, for <see cref="Wait.EndOfFrame"/>), or right
-/// after a routine they wait for ends. Routines stop with their owner's object.
+/// Runs timed routines. A routine's first segment runs inside <see cref="Start(Component, IEnumerator{Wait})"/>;
+/// later segments resume at the frame's routine step (or after drawing, for <see cref="Wait.EndOfFrame"/>),
+/// or right after a routine they wait for ends. Routines stop with their owner's object. An ended
+/// routine's record is kept for the next one, so with <see cref="RoutineBody"/> bodies starting,
+/// waiting and stopping allocate nothing once as many have run at once as ever will.
 /// </summary>
 public sealed class RoutineScheduler
 {
     private const float TimeTolerance = 1e-5f;
 
     private readonly World _world;
-    private readonly List<Routine> _running = [];
+    private readonly List<RoutineRun> _running = [];
+    private readonly Stack<RoutineRun> _free = new();
     private Routine[] _snapshot = new Routine[64];
 
     internal RoutineScheduler(World world) => _world = world;
@@ -22,32 +25,72 @@ public sealed class RoutineScheduler
 
     internal Routine Start(Component owner, IEnumerator<Wait> body)
     {
-        var routine = new Routine(owner, body);
-        if (!owner.IsAlive() || !owner.SceneObject.ActiveInHierarchy)
+        if (!CanStart(owner))
         {
-            _world.Log.Warning($"Routine not started: '{owner.SceneObject.Name}' is inactive or destroyed ({owner.GetType().Name})");
-            routine.IsRunning = false;
-            return routine;
+            return default;
         }
 
-        _running.Add(routine);
-        Step(routine);
-        return routine;
+        var run = Take(owner);
+        run.Iterator = body;
+        return Begin(run);
     }
 
-    internal void Stop(Routine? routine)
+    internal Routine Start(Component owner, RoutineBody body)
     {
-        if (routine is null || !routine.IsRunning)
+        if (body.IsRunning)
         {
-            return;
+            throw new InvalidOperationException($"{body.GetType().Name} of {owner} is already running: stop it first, or take another from RoutineBodies");
         }
 
-        End(routine);
+        if (!CanStart(owner))
+        {
+            return default;
+        }
+
+        var run = Take(owner);
+        run.Body = body;
+        body.Begin(run);
+        return Begin(run);
+    }
+
+    internal void Stop(Routine routine)
+    {
+        if (routine.Live is { } run)
+        {
+            End(run);
+        }
     }
 
     internal void StopAll(Component owner) => StopWhere(owner, null);
 
     internal void StopAllOn(SceneObject sceneObject) => StopWhere(null, sceneObject);
+
+    private bool CanStart(Component owner)
+    {
+        if (owner.IsAlive() && owner.SceneObject.ActiveInHierarchy)
+        {
+            return true;
+        }
+
+        _world.Log.Warning($"Routine not started: '{owner.SceneObject.Name}' is inactive or destroyed ({owner.GetType().Name})");
+        return false;
+    }
+
+    private RoutineRun Take(Component owner)
+    {
+        var run = _free.Count > 0 ? _free.Pop() : new RoutineRun();
+        run.Owner = owner;
+        run.IsRunning = true;
+        return run;
+    }
+
+    private Routine Begin(RoutineRun run)
+    {
+        var routine = new Routine(run);
+        _running.Add(run);
+        Step(run);
+        return routine;
+    }
 
     // Ending one routine resumes its waiters, which may start or stop others: search afresh each time.
     // Owner and object are passed plainly rather than as a predicate, so stopping builds no closure.
@@ -83,37 +126,37 @@ public sealed class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var routine = _snapshot[i];
-            _snapshot[i] = null!;
-            if (!routine.IsRunning || routine.Stepping || frame < routine.ResumeFrame)
+            _snapshot[i] = default;
+            if (routine.Live is not { Stepping: false } run || frame < run.ResumeFrame)
             {
                 continue;
             }
 
-            var due = routine.Current.Kind switch
+            var due = run.Current.Kind switch
             {
                 WaitKind.NextFrame => true,
-                WaitKind.Seconds => now >= routine.ResumeTime,
-                WaitKind.Until => IsConditionMet(routine),
-                WaitKind.Routine => !routine.Current.Routine!.IsRunning,
+                WaitKind.Seconds => now >= run.ResumeTime,
+                WaitKind.Until => IsConditionMet(run),
+                WaitKind.Routine => !run.Current.Routine.IsRunning,
                 _ => false,
             };
             if (due)
             {
-                Step(routine);
+                Step(run);
             }
         }
     }
 
-    private bool IsConditionMet(Routine routine)
+    private bool IsConditionMet(RoutineRun run)
     {
         try
         {
-            return routine.Current.Condition!();
+            return run.Current.Condition!();
         }
         catch (Exception exception)
         {
-            _world.Log.Error($"Routine of {routine.Owner} stopped: its wait condition failed: {exception}");
-            End(routine);
+            _world.Log.Error($"Routine of {run.Owner} stopped: its wait condition failed: {exception}");
+            End(run);
             return false;
         }
     }
@@ -125,14 +168,15 @@ public sealed class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var routine = _snapshot[i];
-            _snapshot[i] = null!;
-            if (routine.IsRunning && !routine.Stepping && routine.Current.Kind == WaitKind.EndOfFrame)
+            _snapshot[i] = default;
+            if (routine.Live is { Stepping: false } run && run.Current.Kind == WaitKind.EndOfFrame)
             {
-                Step(routine);
+                Step(run);
             }
         }
     }
 
+    // Handles rather than records: a record that ends and is reused during the pass is not the routine the pass saw.
     private int TakeSnapshot()
     {
         var count = _running.Count;
@@ -141,82 +185,113 @@ public sealed class RoutineScheduler
             _snapshot = new Routine[Math.Max(count, _snapshot.Length * 2)];
         }
 
-        _running.CopyTo(_snapshot);
+        for (var i = 0; i < count; i++)
+        {
+            _snapshot[i] = new Routine(_running[i]);
+        }
+
         return count;
     }
 
-    private void Step(Routine routine)
+    private void Step(RoutineRun run)
     {
         bool more;
-        routine.Stepping = true;
+        Wait wait = default;
+        run.Stepping = true;
         try
         {
-            more = routine.Body.MoveNext();
+            if (run.Body is { } body)
+            {
+                var next = body.ResumeRun();
+                more = next.HasValue;
+                wait = next.GetValueOrDefault();
+            }
+            else
+            {
+                more = run.Iterator!.MoveNext();
+                wait = more ? run.Iterator.Current : default;
+            }
         }
         catch (Exception exception)
         {
-            _world.Log.Error($"Routine of {routine.Owner} failed: {exception}");
+            _world.Log.Error($"Routine of {run.Owner} failed: {exception}");
             more = false;
         }
         finally
         {
-            routine.Stepping = false;
+            run.Stepping = false;
         }
 
-        if (!routine.IsRunning)
+        // Stopped during its own segment: what End left for after the segment is done now.
+        if (!run.IsRunning)
         {
+            run.Body?.EndRun();
+            Release(run);
             return;
         }
 
         if (!more)
         {
-            End(routine);
+            End(run);
             return;
         }
 
-        var wait = routine.Body.Current;
-        routine.Current = wait;
-        routine.ResumeFrame = _world.Time.FrameCount + 1;
+        run.Current = wait;
+        run.ResumeFrame = _world.Time.FrameCount + 1;
         switch (wait.Kind)
         {
             case WaitKind.Seconds:
-                routine.ResumeTime = _world.Time.Time + wait.Seconds;
+                run.ResumeTime = _world.Time.Time + wait.Seconds;
                 break;
-            case WaitKind.Routine when wait.Routine is null:
-                routine.Current = Wait.NextFrame;
-                break;
-            case WaitKind.Routine when wait.Routine.IsRunning:
-                (wait.Routine.Waiters ??= []).Add(routine);
+            case WaitKind.Routine when wait.Routine.Live is { } awaited:
+                (awaited.Waiters ??= []).Add(new Routine(run));
                 break;
             case WaitKind.Until when wait.Condition is null:
-                routine.Current = Wait.NextFrame;
+                run.Current = Wait.NextFrame;
                 break;
         }
     }
 
-    private void End(Routine routine)
+    private void End(RoutineRun run)
     {
-        routine.IsRunning = false;
-        _running.Remove(routine);
+        var routine = new Routine(run);
+        run.IsRunning = false;
+        _running.Remove(run);
 
-        // A stopped routine's finally blocks run now; one that ran to its end has none left.
-        if (!routine.Stepping)
+        // A stopped routine's finally blocks run now; one that ran to its end has none left. One
+        // stopped during its own segment is finished when that segment returns.
+        if (!run.Stepping)
         {
-            routine.Body.Dispose();
+            run.Iterator?.Dispose();
+            run.Body?.EndRun();
         }
 
-        if (routine.Waiters is not { } waiters)
+        if (run.Waiters is { } waiters)
         {
-            return;
-        }
-
-        routine.Waiters = null;
-        foreach (var waiter in waiters)
-        {
-            if (waiter.IsRunning && !waiter.Stepping && waiter.Current.Kind == WaitKind.Routine && waiter.Current.Routine == routine)
+            for (var i = 0; i < waiters.Count; i++)
             {
-                Step(waiter);
+                if (waiters[i].Live is { Stepping: false } waiter && waiter.Current.Kind == WaitKind.Routine && waiter.Current.Routine == routine)
+                {
+                    Step(waiter);
+                }
             }
+
+            waiters.Clear();
         }
+
+        if (!run.Stepping)
+        {
+            Release(run);
+        }
+    }
+
+    private void Release(RoutineRun run)
+    {
+        run.Generation++;
+        run.Owner = null!;
+        run.Iterator = null;
+        run.Body = null;
+        run.Current = default;
+        _free.Push(run);
     }
 }

@@ -5,7 +5,7 @@ namespace HallMonitor.Platform.Timing;
 /// <summary>What a timed routine waits for before its next segment. Yield one from the routine body.</summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float seconds = 0, Routine? routine = null, Func<bool>? condition = null)
+    private Wait(WaitKind kind, float seconds = 0, Routine routine = default, Func<bool>? condition = null)
     {
         Kind = kind;
         Seconds = seconds;
@@ -15,7 +15,7 @@ public readonly struct Wait
 
     public WaitKind Kind { get; }
     public float Seconds { get; }
-    public Routine? Routine { get; }
+    public Routine Routine { get; }
     public Func<bool>? Condition { get; }
 
     /// <summary>Seconds of game time; frozen while the time scale is 0. Resumes no earlier than the next frame.</summary>
@@ -33,7 +33,10 @@ public readonly struct Wait
     /// <summary>Resumes at the first routine step after the scene load has completed (or failed).</summary>
     public static Wait For(SceneLoadOperation load) => Until(() => load.IsDone);
 
-    /// <summary>Checks <paramref name="condition"/> at each frame's routine step, from the next frame on.</summary>
+    /// <summary>
+    /// Checks <paramref name="condition"/> at each frame's routine step, from the next frame on. A
+    /// lambda that captures makes a closure at every call; a <see cref="RoutineBody"/> passes a delegate it made once.
+    /// </summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Until, condition: condition);
 }
 

@@ -1,0 +1,152 @@
+using HallMonitor.Platform.Tests.Support;
+using HallMonitor.Platform.Timing;
+
+namespace HallMonitor.Platform.Tests.Timing;
+
+public class RoutineBodyTests
+{
+    /// <summary>Notes its top, waits, notes again; its end is noted by <see cref="Ended"/>.</summary>
+    private sealed class Guard(Probe p) : RoutineBody
+    {
+        public float Seconds = 10;
+
+        protected override Wait? Resume()
+        {
+            switch (Step++)
+            {
+                case 0:
+                    p.Note("top");
+                    return Wait.ForSeconds(Seconds);
+                default:
+                    p.Note("woke");
+                    return null;
+            }
+        }
+
+        protected override void Ended() => p.Note("ended");
+    }
+
+    [Theory]
+    [InlineData("finish")]
+    [InlineData("handle")]
+    [InlineData("all")]
+    [InlineData("deactivate")]
+    [InlineData("destroy")]
+    public void A_body_ends_once_however_its_run_ends(string how)
+    {
+        var t = new TestWorld(0.1f);
+        var p = t.AddProbe();
+        var body = new Guard(p) { Seconds = how == "finish" ? 0.1f : 10 };
+        var routine = p.StartRoutine(body);
+        t.Frames(1);
+
+        switch (how)
+        {
+            case "handle": p.StopRoutine(routine); break;
+            case "all": p.StopAllRoutines(); break;
+            case "deactivate": p.SceneObject.SetActive(false); break;
+            case "destroy": p.SceneObject.Destroy(); break;
+        }
+
+        t.Frames(2);
+        Assert.Equal(how == "finish" ? ["top", "woke", "ended"] : ["top", "ended"], t.Journal.Entries.Where(e => e is "top" or "woke" or "ended"));
+        Assert.False(routine.IsRunning);
+        Assert.False(body.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_started_again_after_it_finished_or_was_stopped_mid_wait_runs_from_the_top(bool stopped)
+    {
+        var t = new TestWorld(0.1f);
+        var p = t.AddProbe();
+        var body = new Guard(p) { Seconds = 0.2f };
+        var first = p.StartRoutine(body);
+        t.Frames(stopped ? 1 : 3);
+        p.StopRoutine(first);
+        t.Journal.Clear();
+
+        var second = p.StartRoutine(body);
+        t.Frames(3);
+
+        Assert.Equal(["top", "woke", "ended"], t.Journal.Entries.Where(e => e is "top" or "woke" or "ended"));
+        Assert.False(second.IsRunning);
+    }
+
+    [Fact]
+    public void A_stale_handle_stops_nothing_of_the_routine_that_reuses_its_record()
+    {
+        var t = new TestWorld(0.1f);
+        var p = t.AddProbe();
+        var stale = p.StartRoutine(new Guard(p) { Seconds = 0.1f });
+        t.Frames(2);
+        var reuser = p.StartRoutine(new Guard(p));
+
+        p.StopRoutine(stale);
+
+        Assert.False(stale.IsRunning);
+        Assert.True(reuser.IsRunning);
+        Assert.NotEqual(stale, reuser);
+        Assert.Equal(1, t.World.Routines.RunningCount);
+    }
+
+    [Fact]
+    public void A_running_body_cannot_be_started_twice()
+    {
+        var t = new TestWorld();
+        var p = t.AddProbe();
+        var body = new Guard(p);
+        p.StartRoutine(body);
+
+        Assert.Throws<InvalidOperationException>(() => p.StartRoutine(body));
+    }
+
+    /// <summary>Waits a frame, on its own condition, for another body, and for the end of the frame.</summary>
+    private sealed class Chain(Probe p, Guard inner) : RoutineBody
+    {
+        private readonly Func<bool> _innerDone = () => !inner.IsRunning;
+
+        public int Laps;
+
+        protected override Wait? Resume() => Step++ switch
+        {
+            0 => Wait.NextFrame,
+            1 => Wait.Until(_innerDone),
+            2 => Wait.For(p.StartRoutine(inner)),
+            3 => Wait.EndOfFrame,
+            _ => Lap(),
+        };
+
+        private Wait? Lap()
+        {
+            Laps++;
+            return null;
+        }
+    }
+
+    [Fact]
+    public void Starting_waiting_on_and_stopping_bodies_allocates_nothing_once_warmed_up()
+    {
+        var t = new TestWorld(0.1f);
+        var p = t.AddProbe();
+        var inner = new Guard(p) { Seconds = 0.1f };
+        var chains = new RoutineBodies<Chain>(() => new Chain(p, inner));
+        var fewest = long.MaxValue;
+        for (var lap = 0; lap < 6; lap++)
+        {
+            t.Journal.Clear();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var chain = chains.Take();
+            p.StartRoutine(chain);
+            var stopped = p.StartRoutine(chains.Take());
+            t.Frames(1);
+            p.StopRoutine(stopped);
+            t.Frames(4);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(lap + 1, chain.Laps);
+        }
+
+        Assert.Equal(0, fewest);
+    }
+}
