@@ -46,6 +46,7 @@ public abstract class Component
     internal bool Live;
     internal bool Started;
     internal bool Removed;
+    internal FrameMoments Moments;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;

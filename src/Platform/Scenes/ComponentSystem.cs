@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 using HallMonitor.Platform.Hosting;
 
 namespace HallMonitor.Platform.Scenes;
@@ -10,7 +9,9 @@ namespace HallMonitor.Platform.Scenes;
 /// </summary>
 public sealed class ComponentSystem
 {
-    private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
+    // Which per-frame moments a kind of component has, found once per kind when one is first added
+    // (a level's build), not when one first enables mid-level.
+    private static readonly ConcurrentDictionary<Type, FrameMoments> MomentsByKind = new();
 
     private readonly World _world;
     private readonly List<Component> _startQueue = [];
@@ -43,6 +44,11 @@ public sealed class ComponentSystem
             return component;
         }
 
+        component.Moments = MomentsByKind.GetOrAdd(component.GetType(), static kind =>
+        {
+            NamedMethods.Prepare(kind);
+            return FrameMoments.Of(kind);
+        });
         sceneObject.ComponentList.Add(component);
         if (IsBuilding)
         {
@@ -111,12 +117,12 @@ public sealed class ComponentSystem
             _startQueue.Add(component);
         }
 
-        if (Overrides(component, nameof(Component.OnFrame)))
+        if (component.Moments.EveryFrame)
         {
             _frameCallers.Add(component);
         }
 
-        if (Overrides(component, nameof(Component.OnAfterFrame)))
+        if (component.Moments.AfterFrame)
         {
             _afterFrameCallers.Add(component);
         }
@@ -372,13 +378,6 @@ public sealed class ComponentSystem
         _world.Log.Error($"{what} failed: {exception}");
         return true;
     }
-
-    private static bool Overrides(Component component, string moment) =>
-        OverrideCache.GetOrAdd((component.GetType(), moment), static key =>
-        {
-            var method = key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-            return method is not null && method.DeclaringType != typeof(Component);
-        });
 
     /// <summary>
     /// A call list that tolerates components joining and leaving while it runs: those added during a

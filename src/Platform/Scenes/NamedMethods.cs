@@ -1,22 +1,27 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace HallMonitor.Platform.Scenes;
 
 /// <summary>
-/// Finds a component's own parameterless method by name, once per type and name, for delayed
-/// calls and animation events. Public and private methods both count, as in a scene editor.
+/// Finds a component's own parameterless method by name, for delayed calls and animation events.
+/// Public and private methods both count, as in a scene editor. A kind's methods are all found when
+/// its first component is added (as a level is built), so naming one mid-level only looks it up.
 /// </summary>
 public static class NamedMethods
 {
-    private static readonly ConcurrentDictionary<(Type, string), Action<Component>?> Cache = new();
+    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    public static bool Has(Type type, string methodName) => Find(type, methodName) is not null;
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, Action<Component>>> ByKind = new();
+
+    private static readonly MethodInfo CallerMaker = typeof(NamedMethods).GetMethod(nameof(MakeCaller), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    public static bool Has(Type type, string methodName) => Of(type).ContainsKey(methodName);
 
     public static bool TryInvoke(Component component, string methodName)
     {
-        var call = Find(component.GetType(), methodName);
-        if (call is null)
+        if (!Of(component.GetType()).TryGetValue(methodName, out var call))
         {
             return false;
         }
@@ -25,27 +30,36 @@ public static class NamedMethods
         return true;
     }
 
-    private static Action<Component>? Find(Type type, string methodName) =>
-        Cache.GetOrAdd((type, methodName), static key =>
-        {
-            const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-            for (var t = key.Item1; t is not null && t != typeof(object); t = t.BaseType)
-            {
-                var method = t.GetMethod(key.Item2, flags | BindingFlags.DeclaredOnly, binder: null, Type.EmptyTypes, modifiers: null);
-                if (method is not null && method.ReturnType == typeof(void))
-                {
-                    var maker = typeof(NamedMethods).GetMethod(nameof(MakeCaller), BindingFlags.NonPublic | BindingFlags.Static)!
-                        .MakeGenericMethod(t);
-                    return (Action<Component>)maker.Invoke(null, [method])!;
-                }
-            }
+    internal static void Prepare(Type kind) => Of(kind);
 
-            return null;
-        });
+    private static Dictionary<string, Action<Component>> Of(Type kind) => ByKind.GetOrAdd(kind, static k => Collect(k));
+
+    // The most derived parameterless method of a name wins; one that returns a value hides nothing.
+    private static Dictionary<string, Action<Component>> Collect(Type kind)
+    {
+        var calls = new Dictionary<string, Action<Component>>(StringComparer.Ordinal);
+        for (var t = kind; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            MethodInfo? maker = null;
+            foreach (var method in t.GetMethods(Declared))
+            {
+                if (method.ReturnType != typeof(void) || method.IsGenericMethodDefinition || method.GetParameters().Length != 0 || calls.ContainsKey(method.Name))
+                {
+                    continue;
+                }
+
+                maker ??= CallerMaker.MakeGenericMethod(t);
+                calls[method.Name] = (Action<Component>)maker.Invoke(null, [method])!;
+            }
+        }
+
+        return calls;
+    }
 
     private static Action<Component> MakeCaller<T>(MethodInfo method) where T : Component
     {
+        // Each kind has its own table, so the component is a T: no checked cast (see KindTest).
         var call = method.CreateDelegate<Action<T>>();
-        return component => call((T)component);
+        return component => call(Unsafe.As<T>(component));
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using HallMonitor.Platform.Hosting;
 
 namespace HallMonitor.Platform.Scenes;
@@ -92,9 +93,9 @@ public sealed class SceneObject
     {
         foreach (var component in ComponentList)
         {
-            if (component is T match && !component.Removed)
+            if (!component.Removed && KindTest<T>.Matches(component))
             {
-                return match;
+                return Unsafe.As<T>(component);
             }
         }
 
@@ -111,9 +112,9 @@ public sealed class SceneObject
     {
         foreach (var component in ComponentList)
         {
-            if (component is T match && !component.Removed)
+            if (!component.Removed && KindTest<T>.Matches(component))
             {
-                results.Add(match);
+                results.Add(Unsafe.As<T>(component));
             }
         }
     }

@@ -234,4 +234,34 @@ public class ComponentMomentTests
 
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+    /// <summary>A kind seen by no other test: its moments and methods are looked up for the first time here.</summary>
+    private sealed class Sleeper : Component
+    {
+        public int Rings;
+        public int Frames;
+
+        protected internal override void OnFrame() => Frames++;
+
+        private void Ring() => Rings++;
+    }
+
+    [Fact]
+    public void A_kind_first_woken_and_sent_a_message_mid_level_allocates_nothing_for_its_moments_or_methods()
+    {
+        var t = new TestWorld();
+        t.AddProbe();
+        var holder = t.World.CreateObject("holder");
+        holder.SetActive(false);
+        var sleeper = holder.AddComponent<Sleeper>();
+        t.Frames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        holder.SetActive(true);
+        var receivers = holder.SendMessage("Ring");
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        t.Frame();
+
+        Assert.Equal(0, bytes);
+        Assert.Equal((1, 1, 1), (receivers, sleeper.Rings, sleeper.Frames));
+    }
 }
