@@ -1,16 +1,17 @@
 namespace HallMonitor.Platform.Audio;
 
 /// <summary>
-/// A piece of sound held in memory: interleaved float samples between -1 and 1 at its own sample
-/// rate, one or two channels. Loaded from a WAV file (<see cref="WavFile"/>) or made by code,
-/// at once or on another thread while the game goes on. A clip read from a 16-bit file keeps its
-/// 16-bit samples, half the memory of floats; the mixer reads each as the float it stands for.
+/// A piece of sound held in memory: interleaved samples between -1 and 1 at its own sample rate,
+/// one or two channels. Loaded from a WAV file (<see cref="WavFile"/>) or made by code, at once or
+/// on another thread while the game goes on. A clip of 16-bit samples (a 16-bit file, or a sound
+/// the game made) keeps them as they are, half the memory of floats; the mixer reads each as the
+/// float it stands for.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Task<float[]>? _making;
-    private readonly short[]? _pcm;
-    private float[]? _samples;
+    private readonly Task<short[]>? _making;
+    private readonly float[]? _samples;
+    private short[]? _pcm;
 
     public AudioClip(string name, float[] samples, int sampleRate, int channels = 1)
         : this(name, sampleRate, channels)
@@ -40,10 +41,10 @@ public sealed class AudioClip
     }
 
     /// <summary>
-    /// A clip still being made: its length is known now, so playing it, skipping through it and
-    /// looping it go on as usual, and only reading <see cref="Samples"/> waits for <paramref name="making"/>.
+    /// A clip of 16-bit samples still being made: its length is known now, so playing it, skipping
+    /// through it and looping it go on as usual, and only reading its samples waits for <paramref name="making"/>.
     /// </summary>
-    public AudioClip(string name, int frameCount, int sampleRate, int channels, Task<float[]> making)
+    public AudioClip(string name, int frameCount, int sampleRate, int channels, Task<short[]> making)
         : this(name, sampleRate, channels)
     {
         ArgumentNullException.ThrowIfNull(making);
@@ -68,16 +69,16 @@ public sealed class AudioClip
     public string Name { get; }
 
     /// <summary>
-    /// Interleaved: left, right, left, right... for two channels. Waits for a clip still being made;
-    /// a 16-bit clip gives a new float copy each time (the mixer reads <see cref="Pcm"/> instead).
+    /// Interleaved: left, right, left, right... for two channels. A 16-bit clip gives a new float
+    /// copy each time (the mixer reads <see cref="Pcm"/> instead), waiting for one still being made.
     /// </summary>
-    public float[] Samples => _samples ?? (_pcm is not null ? ToFloats(_pcm) : Made());
+    public float[] Samples => _samples ?? ToFloats(Pcm!);
 
-    /// <summary>The 16-bit samples of a clip kept as read from its file; null for a clip of floats.</summary>
-    public short[]? Pcm => _pcm;
+    /// <summary>The 16-bit samples of the clip, waiting for one still being made; null for a clip of floats.</summary>
+    public short[]? Pcm => _pcm ?? (_making is null ? null : Made());
 
     /// <summary>False while a clip made on another thread is still being made.</summary>
-    public bool IsMade => _samples is not null || _pcm is not null || _making!.IsCompleted;
+    public bool IsMade => _making is null || _making.IsCompleted;
 
     public int SampleRate { get; }
 
@@ -89,19 +90,22 @@ public sealed class AudioClip
     /// <summary>Seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
-    private float[] Made()
+    private short[] Made()
     {
-        var samples = _making!.GetAwaiter().GetResult();
-        if (samples.Length != FrameCount * Channels)
+        var pcm = _making!.GetAwaiter().GetResult();
+        if (pcm.Length != FrameCount * Channels)
         {
-            throw new InvalidOperationException($"clip '{Name}' was made {samples.Length} samples long instead of the {FrameCount * Channels} it promised");
+            throw new InvalidOperationException($"clip '{Name}' was made {pcm.Length} samples long instead of the {FrameCount * Channels} it promised");
         }
 
-        return _samples = samples;
+        return _pcm = pcm;
     }
 
     /// <summary>The float a 16-bit sample stands for, as the WAV reader has always made it.</summary>
     public static float ToFloat(short sample) => sample / 32768f;
+
+    /// <summary>The 16-bit sample nearest to <paramref name="sample"/> (see <see cref="ToFloat"/>), held inside the 16-bit range.</summary>
+    public static short ToPcm(float sample) => (short)Math.Clamp(MathF.Round(sample * 32768f), short.MinValue, short.MaxValue);
 
     private static float[] ToFloats(short[] pcm)
     {

@@ -6,13 +6,13 @@ public sealed class ClipMadeLaterTests
 {
     private const int Frames = 1000;
 
-    // Each sample says where in the clip it is, so the mix shows how far the voice had got.
-    private static float[] Ramp() => Enumerable.Range(0, Frames).Select(i => i / (float)Frames).ToArray();
+    // Each sample says where in the clip it is (frame / 1024 as a float), so the mix shows how far the voice had got.
+    private static short[] Ramp() => Enumerable.Range(0, Frames).Select(i => (short)(i * 32)).ToArray();
 
     [Fact]
     public void A_live_output_hears_silence_until_the_clip_is_made_then_the_clip_from_where_it_had_got_to()
     {
-        var making = new TaskCompletionSource<float[]>();
+        var making = new TaskCompletionSource<short[]>();
         var audio = new AudioFixture();
         var clip = new AudioClip("tune", Frames, AudioSystem.SampleRate, 1, making.Task);
         var source = audio.Source(clip, configure: s => s.Loop = true);
@@ -26,8 +26,8 @@ public sealed class ClipMadeLaterTests
 
         Assert.Equal(Frames, clip.FrameCount);
         Assert.All(before, s => Assert.Equal(0f, s));
-        Assert.Equal(0.1f, after[0], 4);
-        Assert.Equal(0.109f, after[^1], 4);
+        Assert.Equal(100 / 1024f, after[0], 4);
+        Assert.Equal(109 / 1024f, after[^1], 4);
     }
 
     [Fact]
@@ -39,13 +39,13 @@ public sealed class ClipMadeLaterTests
         var mix = audio.Render(100);
 
         Assert.Equal(0f, mix[0], 4);
-        Assert.Equal(0.099f, mix[^1], 4);
+        Assert.Equal(99 / 1024f, mix[^1], 4);
     }
 
     [Fact]
     public void Without_an_output_a_clip_still_being_made_moves_on_and_loops_by_its_promised_length()
     {
-        var making = new TaskCompletionSource<float[]>();
+        var making = new TaskCompletionSource<short[]>();
         var audio = new AudioFixture();
         audio.World.Audio.HasOutput = false;
         var source = audio.Source(new AudioClip("tune", 48_000, AudioSystem.SampleRate, 1, making.Task), configure: s => s.Loop = true);
@@ -64,7 +64,7 @@ public sealed class ClipMadeLaterTests
     [Fact]
     public void A_clip_made_to_another_length_than_it_promised_says_so_when_read()
     {
-        var clip = new AudioClip("tune", Frames, AudioSystem.SampleRate, 2, Task.FromResult(new float[Frames]));
+        var clip = new AudioClip("tune", Frames, AudioSystem.SampleRate, 2, Task.FromResult(new short[Frames]));
 
         var problem = Assert.Throws<InvalidOperationException>(() => clip.Samples);
 

@@ -32,6 +32,28 @@ public sealed class PcmClipTests
         Assert.Equal([0.5f, -0.25f, 32767 / 32768f, -32767 / 32768f], clip.Samples);
     }
 
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.5f, 16384)]
+    [InlineData(-0.25f, -8192)]
+    [InlineData(1.4f / 32768f, 1)]
+    [InlineData(-1.6f / 32768f, -2)]
+    [InlineData(1f, 32767)]
+    [InlineData(-1f, -32768)]
+    [InlineData(3f, 32767)]
+    [InlineData(-3f, -32768)]
+    public void A_float_is_kept_as_the_nearest_16_bit_sample_inside_the_range(float sample, short pcm) =>
+        Assert.Equal(pcm, AudioClip.ToPcm(sample));
+
+    [Fact]
+    public void Every_16_bit_sample_comes_back_as_itself_through_its_float()
+    {
+        for (int s = short.MinValue; s <= short.MaxValue; s++)
+        {
+            Assert.Equal((short)s, AudioClip.ToPcm(AudioClip.ToFloat((short)s)));
+        }
+    }
+
     private static float[] Mix(AudioClip clip, bool loop)
     {
         var audio = new AudioFixture();

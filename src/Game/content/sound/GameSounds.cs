@@ -5,7 +5,8 @@ namespace HallMonitor.Game.Content.Sound;
 
 /// <summary>
 /// Every sound and tune of the game by name, synthesised the first time it is asked for and kept
-/// for the rest of the run (the clips are read-only, so worlds and threads share them). A tune
+/// for the rest of the run (the clips are read-only, so worlds and threads share them). Each is
+/// kept as 16-bit samples, half the memory of floats and far finer than anyone hears. A tune
 /// takes a good part of a second to render, so its clip comes back at once and is rendered on
 /// another thread; only mixing it waits for its samples.
 /// </summary>
@@ -76,7 +77,7 @@ public static class GameSounds
     public static AudioClip? Get(string name) =>
         Makers.TryGetValue(name, out var make) ? Made.GetOrAdd(name, _ => new Lazy<AudioClip>(make)).Value : null;
 
-    private static AudioClip Mono(string name, float[] samples) => new(name, Synth.FadeOut(samples, 0.06f), Synth.Rate);
+    private static AudioClip Mono(string name, float[] samples) => new(name, Array.ConvertAll(Synth.FadeOut(samples, 0.06f), AudioClip.ToPcm), Synth.Rate);
 
     private static readonly Lock QueueLock = new();
     private static Task _lastTune = Task.CompletedTask;

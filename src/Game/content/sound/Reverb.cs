@@ -3,73 +3,121 @@ namespace HallMonitor.Game.Content.Sound;
 /// <summary>
 /// A small room: parallel feedback delays with damping, then two diffusing all-passes, set apart
 /// a little between the ears. Enough to put the music in a school hall instead of a headphone.
+/// Fed a block at a time, so a tune's echo never needs a buffer as long as the tune.
 /// </summary>
-internal static class Reverb
+internal sealed class Reverb
 {
     private static readonly int[] CombDelays = [1557, 1617, 1491, 1422, 1277, 1356];
     private static readonly int[] AllPassDelays = [556, 441];
     private const int StereoSpread = 23;
 
-    /// <summary>
-    /// Adds the room's echo of <paramref name="dry"/> into the interleaved stereo clip, wrapping the
-    /// tail round to the start for a loop.
-    /// </summary>
-    public static void AddRoom(float[] dry, float[] stereo, float wet, float size = 0.78f, float damping = 0.3f)
+    private readonly Ear _left;
+    private readonly Ear _right;
+
+    public Reverb(float wet, float size = 0.78f, float damping = 0.3f)
     {
-        Process(dry, stereo, 0, wet, size, damping, 0);
-        Process(dry, stereo, 1, wet, size, damping, StereoSpread);
+        _left = new Ear(0, wet, size, damping);
+        _right = new Ear(StereoSpread, wet, size, damping);
+    }
+
+    private Reverb(Reverb room)
+    {
+        _left = new Ear(room._left);
+        _right = new Ear(room._right);
     }
 
     /// <summary>
-    /// Every delay line steps sample by sample side by side, so one channel's echo is summed as it
-    /// goes instead of in a scratch buffer as long as the tune.
+    /// Feeds the feedback delays without listening: one pass of a whole loop through them first
+    /// means the tail from its end rings on into its start.
     /// </summary>
-    private static void Process(float[] dry, float[] stereo, int channel, float wet, float size, float damping, int spread)
+    public void Prime(ReadOnlySpan<float> dry)
     {
-        var length = dry.Length;
-        var combs = new DelayLine[CombDelays.Length];
-        for (var c = 0; c < combs.Length; c++)
+        _left.Prime(dry);
+        _right.Prime(dry);
+    }
+
+    /// <summary>The room as it is now, to go on from here a second time.</summary>
+    public Reverb Copy() => new(this);
+
+    /// <summary>Adds the room's echo of the mono <paramref name="dry"/> into interleaved stereo as many frames long.</summary>
+    public void AddEcho(ReadOnlySpan<float> dry, Span<float> stereo)
+    {
+        _left.AddEcho(dry, stereo, 0);
+        _right.AddEcho(dry, stereo, 1);
+    }
+
+    /// <summary>One ear's delay lines; the two ears' lines differ in length a little.</summary>
+    private sealed class Ear
+    {
+        private readonly DelayLine[] _combs;
+        private readonly DelayLine[] _allPasses;
+        private readonly float _wet;
+        private readonly float _size;
+        private readonly float _damping;
+
+        public Ear(int spread, float wet, float size, float damping)
         {
-            combs[c] = new DelayLine(CombDelays[c] + spread);
+            _combs = [.. CombDelays.Select(d => new DelayLine(d + spread))];
+            _allPasses = [.. AllPassDelays.Select(d => new DelayLine(d + spread))];
+            _wet = wet;
+            _size = size;
+            _damping = damping;
         }
 
-        var allPasses = new DelayLine[AllPassDelays.Length];
-        for (var a = 0; a < allPasses.Length; a++)
+        public Ear(Ear ear)
         {
-            allPasses[a] = new DelayLine(AllPassDelays[a] + spread);
+            _combs = [.. ear._combs.Select(line => new DelayLine(line))];
+            _allPasses = [.. ear._allPasses.Select(line => new DelayLine(line))];
+            _wet = ear._wet;
+            _size = ear._size;
+            _damping = ear._damping;
         }
 
-        // A first pass round the loop fills the combs, so the tail from the end feeds the start.
-        for (var i = 0; i < length; i++)
+        public void Prime(ReadOnlySpan<float> dry)
         {
-            foreach (var comb in combs)
+            for (var i = 0; i < dry.Length; i++)
             {
-                comb.Comb(dry[i], size, damping);
+                foreach (var comb in _combs)
+                {
+                    comb.Comb(dry[i], _size, _damping);
+                }
             }
         }
 
-        for (var i = 0; i < length; i++)
+        public void AddEcho(ReadOnlySpan<float> dry, Span<float> stereo, int channel)
         {
-            var echo = 0f;
-            foreach (var comb in combs)
+            for (var i = 0; i < dry.Length; i++)
             {
-                echo += comb.Comb(dry[i], size, damping);
-            }
+                var echo = 0f;
+                foreach (var comb in _combs)
+                {
+                    echo += comb.Comb(dry[i], _size, _damping);
+                }
 
-            foreach (var allPass in allPasses)
-            {
-                echo = allPass.AllPass(echo);
-            }
+                foreach (var allPass in _allPasses)
+                {
+                    echo = allPass.AllPass(echo);
+                }
 
-            stereo[(i * 2) + channel] += echo * wet;
+                stereo[(i * 2) + channel] += echo * _wet;
+            }
         }
     }
 
-    private sealed class DelayLine(int delay)
+    private sealed class DelayLine
     {
-        private readonly float[] _line = new float[delay];
+        private readonly float[] _line;
         private int _index;
         private float _filtered;
+
+        public DelayLine(int delay) => _line = new float[delay];
+
+        public DelayLine(DelayLine line)
+        {
+            _line = (float[])line._line.Clone();
+            _index = line._index;
+            _filtered = line._filtered;
+        }
 
         /// <summary>Feeds one dry sample in and gives the delayed one out.</summary>
         public float Comb(float dry, float size, float damping)

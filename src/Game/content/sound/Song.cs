@@ -1,3 +1,5 @@
+using HallMonitor.Platform.Audio;
+
 namespace HallMonitor.Game.Content.Sound;
 
 /// <summary>
@@ -11,6 +13,9 @@ namespace HallMonitor.Game.Content.Sound;
 internal sealed class Song(float beatsPerMinute, int bars, float swing = 0f)
 {
     public const int StepsPerBar = 16;
+
+    // Frames mixed at a time while rendering: a few tens of kilobytes of scratch.
+    private const int BlockFrames = 4096;
 
     private readonly float _stepSeconds = 60f / beatsPerMinute / 4f;
     private readonly List<(Instrument Instrument, string[] Tokens, float Gain, float Pan, float Reverb)> _tracks = [];
@@ -38,16 +43,62 @@ internal sealed class Song(float beatsPerMinute, int bars, float swing = 0f)
     }
 
     /// <summary>
-    /// Writes the song as a looping stereo clip, interleaved left, right, left…, its loudest peak
-    /// at <paramref name="peak"/>, or where it was mastered. Written in place: a long tune's
-    /// channels are megabytes each.
+    /// Writes the song as a looping stereo clip of 16-bit samples, interleaved left, right, left…,
+    /// its loudest peak at <paramref name="peak"/>, or where it was mastered. Mixed a block at a
+    /// time, three times over: once to fill the room's echo from the loop's end, once to find the
+    /// loudest peak, once to write; a long tune as floats would be megabytes of scratch.
     /// </summary>
-    public float[] Render(float? peak = null, float roomLevel = 1f)
+    public short[] Render(float? peak = null, float roomLevel = 1f)
     {
-        var frames = Frames;
-        var stereo = new float[frames * 2];
-        var send = new float[frames];
-        // Songs repeat themselves: each distinct note is made once.
+        var score = Notes();
+        var room = new Reverb(roomLevel);
+        var send = new float[BlockFrames];
+        var stereo = new float[BlockFrames * 2];
+        for (var first = 0; first < score.Frames; first += BlockFrames)
+        {
+            var count = Math.Min(BlockFrames, score.Frames - first);
+            score.Mix(first, send.AsSpan(0, count), []);
+            room.Prime(send.AsSpan(0, count));
+        }
+
+        var loudest = 0f;
+        var listening = room.Copy();
+        for (var first = 0; first < score.Frames; first += BlockFrames)
+        {
+            var block = MixBlock(score, listening, first, send, stereo);
+            foreach (var sample in block)
+            {
+                loudest = MathF.Max(loudest, MathF.Abs(sample));
+            }
+        }
+
+        var scale = loudest > 0f ? (peak ?? _peak) / loudest : 1f;
+        var pcm = new short[score.Frames * 2];
+        for (var first = 0; first < score.Frames; first += BlockFrames)
+        {
+            var block = MixBlock(score, room, first, send, stereo);
+            for (var i = 0; i < block.Length; i++)
+            {
+                pcm[(first * 2) + i] = AudioClip.ToPcm(block[i] * scale);
+            }
+        }
+
+        return pcm;
+    }
+
+    private static Span<float> MixBlock(Score score, Reverb room, int first, float[] send, float[] stereo)
+    {
+        var count = Math.Min(BlockFrames, score.Frames - first);
+        var block = stereo.AsSpan(0, count * 2);
+        score.Mix(first, send.AsSpan(0, count), block);
+        room.AddEcho(send.AsSpan(0, count), block);
+        return block;
+    }
+
+    /// <summary>Every note of every track placed on the loop; songs repeat themselves, so each distinct note is made once.</summary>
+    private Score Notes()
+    {
+        var score = new Score(Frames);
         var made = new Dictionary<(Instrument, float, float, float), float[]>();
         foreach (var (instrument, tokens, gain, pan, reverb) in _tracks)
         {
@@ -71,31 +122,12 @@ internal sealed class Song(float beatsPerMinute, int bars, float swing = 0f)
                         made[(instrument, hz, held, velocity)] = note;
                     }
 
-                    for (var i = 0; i < note.Length; i++)
-                    {
-                        var at = (start + i) % frames;
-                        stereo[at * 2] += note[i] * leftGain;
-                        stereo[(at * 2) + 1] += note[i] * rightGain;
-                        send[at] += note[i] * gain * reverb;
-                    }
+                    score.Place(note, start, leftGain, rightGain, gain, reverb);
                 }
             }
         }
 
-        Reverb.AddRoom(send, stereo, roomLevel);
-        var loudest = 0f;
-        for (var i = 0; i < frames; i++)
-        {
-            loudest = MathF.Max(loudest, MathF.Max(MathF.Abs(stereo[i * 2]), MathF.Abs(stereo[(i * 2) + 1])));
-        }
-
-        var scale = loudest > 0f ? (peak ?? _peak) / loudest : 1f;
-        for (var i = 0; i < stereo.Length; i++)
-        {
-            stereo[i] *= scale;
-        }
-
-        return stereo;
+        return score;
     }
 
     /// <summary>Turns eight tokens a bar (eighth notes) into sixteen steps: each note holds through its second step.</summary>
