@@ -7,7 +7,8 @@ namespace HallMonitor.Game.Player;
 /// <summary>
 /// Turns the view by dragging the first finger: yaw and pitch, each kept within its limits, set
 /// as the object's local rotation. Drags are measured in the 1920×1080 reference screen, so one
-/// drag turns the same angle at any window size. The arrow keys turn it too, within the same limits.
+/// drag turns the same angle at any window size. A held arrow key is a steady drag that way, so
+/// the look speed and its direction (the settings) are the keys' too, within the same limits.
 /// </summary>
 public sealed class FPSLookTouch : Component
 {
@@ -23,8 +24,11 @@ public sealed class FPSLookTouch : Component
     public float initialPitch;
     public bool isTouching;
 
-    /// <summary>Degrees per second an arrow key held down turns the view.</summary>
-    public float keyTurnSpeed = 90f;
+    /// <summary>
+    /// Reference pixels per second of the drag a held arrow key stands for: 50 degrees a second at
+    /// the default look speed, slow enough to settle the crosshair on a cap.
+    /// </summary>
+    public float keyDragSpeed = 500f;
 
     protected override void OnStart()
     {
@@ -115,17 +119,17 @@ public sealed class FPSLookTouch : Component
     private void ReadKeys()
     {
         var input = World.Input;
-        var step = keyTurnSpeed * Time.DeltaTime;
-        var turn = (input.IsHeld(Key.Right) ? step : 0f) - (input.IsHeld(Key.Left) ? step : 0f);
-        var tilt = (input.IsHeld(Key.Down) ? step : 0f) - (input.IsHeld(Key.Up) ? step : 0f);
-        if (turn != 0f)
+        var step = keyDragSpeed * Time.DeltaTime;
+        var dx = (input.IsHeld(Key.Right) ? step : 0f) - (input.IsHeld(Key.Left) ? step : 0f);
+        var dy = (input.IsHeld(Key.Up) ? step : 0f) - (input.IsHeld(Key.Down) ? step : 0f);
+        if (dx != 0f)
         {
-            yaw = Clamp(yaw + turn, minYaw, maxYaw);
+            yaw = Clamp(yaw + (dx * lookSpeedX), minYaw, maxYaw);
         }
 
-        if (tilt != 0f)
+        if (dy != 0f)
         {
-            pitch = Clamp(pitch + tilt, minPitch, maxPitch);
+            pitch = Clamp(pitch - (dy * lookSpeedY), minPitch, maxPitch);
         }
     }
 

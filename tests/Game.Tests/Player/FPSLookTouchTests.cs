@@ -63,6 +63,30 @@ public class FPSLookTouchTests
         Assert.Equal(30f, look.yaw, 3);
     }
 
+    /// <summary>Half a second of a held arrow key is half a second of a 500 px/s drag, at the look speed and direction set.</summary>
+    [Theory]
+    [InlineData(Key.Right, 0.1f, 25f, 0f)]
+    [InlineData(Key.Left, 0.2f, -50f, 0f)]
+    [InlineData(Key.Up, 0.1f, 0f, -25f)]
+    [InlineData(Key.Up, -0.1f, 0f, 25f)]
+    [InlineData(Key.Down, 0.025f, 0f, 6.25f)]
+    [InlineData(Key.Right, 0.3f, 75f, 0f)]
+    [InlineData(Key.Down, 0.3f, 0f, 60f)]
+    public void A_held_arrow_key_turns_like_a_drag_at_the_look_speed(Key key, float lookSpeed, float yaw, float pitch)
+    {
+        var (host, look) = Rig();
+        look.lookSpeedX = Math.Abs(lookSpeed);
+        look.lookSpeedY = lookSpeed;
+
+        host.World.Input.FeedKeyDown(key);
+        host.RunFrames(30);
+        host.World.Input.FeedKeyUp(key);
+        host.RunFrames(5);
+
+        Assert.Equal(yaw, look.yaw, 3);
+        Assert.Equal(pitch, look.pitch, 3);
+    }
+
     [Fact]
     public void A_second_finger_and_a_switched_off_look_turn_nothing()
     {
