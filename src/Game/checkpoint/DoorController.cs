@@ -11,7 +11,7 @@ namespace HallMonitor.Game.Checkpoint;
 /// while and swings shut, with a sound each way. One leaf or a pair. Its own leaves swinging
 /// through the volume do not count, or the door would flap forever.
 /// </summary>
-public sealed class DoorController : Component
+public sealed partial class DoorController : Component
 {
     public enum DoorType
     {
@@ -46,6 +46,14 @@ public sealed class DoorController : Component
     public bool isAnimating;
 
     private bool recorded;
+    private readonly RoutineBodies<Cycle> cycles;
+    private readonly RoutineBodies<Swing> swings;
+
+    public DoorController()
+    {
+        cycles = new(() => new Cycle(this));
+        swings = new(() => new Swing(this));
+    }
 
     protected override void OnStart()
     {
@@ -90,7 +98,7 @@ public sealed class DoorController : Component
             return;
         }
 
-        StartRoutine(OpenAndCloseDoor());
+        StartRoutine(cycles.Take());
         Log.Info("trigger");
     }
 
@@ -107,53 +115,10 @@ public sealed class DoorController : Component
         SetLeaves(initialRotation, leftInitialRotation, rightInitialRotation);
     }
 
-    private IEnumerator<Wait> OpenAndCloseDoor()
-    {
-        isAnimating = true;
-        PlayOnce(OpenClip);
-        yield return Wait.For(StartSwing(targetRotation, leftTargetRotation, rightTargetRotation));
-        isOpen = true;
-        yield return Wait.ForSeconds(closeDelay);
-        PlayOnce(CloseClip);
-        yield return Wait.For(StartSwing(initialRotation, leftInitialRotation, rightInitialRotation));
-        isOpen = false;
-        isAnimating = false;
-    }
-
     private Routine StartSwing(Quaternion single, Quaternion left, Quaternion right) =>
         doorType == DoorType.Double
-            ? StartRoutine(RotateDoubleDoors(leftDoor!, rightDoor!, leftDoor!.LocalRotation, rightDoor!.LocalRotation, left, right))
-            : StartRoutine(Rotate(door!, door!.LocalRotation, single));
-
-    private IEnumerator<Wait> Rotate(Transform leaf, Quaternion fromRot, Quaternion toRot)
-    {
-        var progress = 0f;
-        while (progress < 1f && openSpeed > 0f)
-        {
-            progress += Time.DeltaTime * openSpeed;
-            leaf.LocalRotation = Quaternion.Slerp(fromRot, toRot, MathF.Min(progress, 1f));
-            yield return Wait.NextFrame;
-        }
-
-        leaf.LocalRotation = toRot;
-    }
-
-    /// <summary>Both leaves share one progress, so they reach their ends in the same frame.</summary>
-    private IEnumerator<Wait> RotateDoubleDoors(Transform left, Transform right, Quaternion fromLeft, Quaternion fromRight, Quaternion toLeft, Quaternion toRight)
-    {
-        var progress = 0f;
-        while (progress < 1f && openSpeed > 0f)
-        {
-            progress += Time.DeltaTime * openSpeed;
-            var t = MathF.Min(progress, 1f);
-            left.LocalRotation = Quaternion.Slerp(fromLeft, toLeft, t);
-            right.LocalRotation = Quaternion.Slerp(fromRight, toRight, t);
-            yield return Wait.NextFrame;
-        }
-
-        left.LocalRotation = toLeft;
-        right.LocalRotation = toRight;
-    }
+            ? StartRoutine(swings.Take().With(leftDoor!, left, rightDoor!, right))
+            : StartRoutine(swings.Take().With(door!, single, null, default));
 
     private void PlayOnce(AudioClip? clip)
     {

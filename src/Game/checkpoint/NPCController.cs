@@ -11,7 +11,7 @@ namespace HallMonitor.Game.Checkpoint;
 /// handler. The navigation agent finds the way; the kid turns itself and sets its walk and idle
 /// animations.
 /// </summary>
-public sealed class NPCController : Component
+public sealed partial class NPCController : Component
 {
     public AnimationStateMachine? animator;
     public NavAgent? agent;
@@ -30,6 +30,14 @@ public sealed class NPCController : Component
     private Transform? checkpointTarget;
     private bool isFollowingPath;
     private Action? setIdle;
+    private readonly RoutineBodies<MoveStart> moveStarts;
+    private readonly RoutineBodies<Turn> turns;
+
+    public NPCController()
+    {
+        moveStarts = new(() => new MoveStart(this));
+        turns = new(() => new Turn(this));
+    }
 
     public bool IsFollowingPath => isFollowingPath;
     public bool HasPendingArrival => onArrived is not null;
@@ -75,7 +83,7 @@ public sealed class NPCController : Component
         // to the checkpoint's direction belongs to the arrival at the checkpoint itself.
         if (isHeadingToCheckpoint && checkpointTarget is not null && IsAt(arrivedAt, checkpointTarget.Position))
         {
-            StartRoutine(SmoothRotateTo(checkpointTarget.Forward, 0.2f));
+            StartRoutine(turns.Take().With(checkpointTarget.Forward, 0.2f));
             checkpointTarget = null;
             isHeadingToCheckpoint = false;
         }
@@ -114,7 +122,7 @@ public sealed class NPCController : Component
             return;
         }
 
-        StartRoutine(StartMoveRoutine(worldPos, arrivedCallback));
+        StartRoutine(moveStarts.Take().With(worldPos, arrivedCallback));
     }
 
     public void MoveToCheckPoint(Transform checkPoint, Action? arrivedCallback)
@@ -178,52 +186,6 @@ public sealed class NPCController : Component
         isHeadingToCheckpoint = false;
         isFollowingPath = false;
         pathQueue.Clear();
-    }
-
-    private IEnumerator<Wait> StartMoveRoutine(Vector3 worldPos, Action? arrivedCallback)
-    {
-        var toTarget = worldPos - Transform.Position;
-        var direction = toTarget.Length() > 1e-5f ? Vector3.Normalize(toTarget) : Vector3.Zero;
-        direction.Y = 0;
-        if (direction.LengthSquared() > 0.001f)
-        {
-            var look = Euler.LookRotation(direction, Vector3.UnitY);
-            var t = 0f;
-            do
-            {
-                Transform.Rotation = Quaternion.Slerp(Transform.Rotation, look, Math.Min(t / 0.15f, 1f));
-                t += Time.DeltaTime;
-                yield return Wait.NextFrame;
-            }
-            while (t < 0.15f);
-        }
-
-        SetTrigger(joy ? "JoyWalk" : "Walk");
-        yield return Wait.NextFrame;
-        onArrived = arrivedCallback;
-        if (agent is not null)
-        {
-            agent.IsStopped = false;
-            agent.Destination = worldPos;
-        }
-    }
-
-    private IEnumerator<Wait> SmoothRotateTo(Vector3 forwardDir, float duration)
-    {
-        var start = Transform.Rotation;
-        var target = Euler.LookRotation(forwardDir, Vector3.UnitY);
-        var t = 0f;
-        while (true)
-        {
-            t += Time.DeltaTime / duration;
-            Transform.Rotation = Quaternion.Slerp(start, target, Math.Min(t, 1f));
-            yield return Wait.NextFrame;
-            if (t >= 1f)
-            {
-                Transform.Rotation = target;
-                yield break;
-            }
-        }
     }
 
     private void SetTrigger(string trigger) => animator?.SetTrigger(trigger);

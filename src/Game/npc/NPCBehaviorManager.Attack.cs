@@ -17,24 +17,30 @@ public sealed partial class NPCBehaviorManager
         }
     }
 
-    /// <summary>The defeat follows the last attack's wait whatever the fists touched.</summary>
-    private IEnumerator<Wait> AttackSequence()
-    {
-        attackCount = 0;
-        while (attackCount <= 3)
-        {
-            var attack = AttackTriggers[Random.Range(0, AttackTriggers.Length)];
-            animator?.SetTrigger(attack);
-            attackCount++;
-            Log.Info($"NPC attacks with {attack} (attack {attackCount}/4)");
-            if (attackCount == 1 && GetComponent<DialogueAudioManager>()?.subtitles is { } subtitles && subtitles.IsAlive())
-            {
-                subtitles.ShowCaption("Attack");
-            }
+    private RoutineBody AttackSequence() => attackSequences.Take();
 
-            yield return Wait.ForSeconds(attackInterval);
+    /// <summary>One attack of the four; false once all four have been made.</summary>
+    private bool Attack()
+    {
+        if (attackCount > 3)
+        {
+            return false;
         }
 
+        var attack = AttackTriggers[Random.Range(0, AttackTriggers.Length)];
+        animator?.SetTrigger(attack);
+        attackCount++;
+        Log.Info($"NPC attacks with {attack} (attack {attackCount}/4)");
+        if (attackCount == 1 && GetComponent<DialogueAudioManager>()?.subtitles is { } subtitles && subtitles.IsAlive())
+        {
+            subtitles.ShowCaption("Attack");
+        }
+
+        return true;
+    }
+
+    private void Defeat()
+    {
         Log.Info("Player Defeated!");
         isAttacking = false;
         UIAngerBar.Instance.In(World)?.ShowDefeatPopup();

@@ -34,26 +34,12 @@ public sealed partial class NPCBehaviorManager
         recoverCoroutine = StartRoutine(RecoverFromFallSequence());
     }
 
-    /// <summary>The kid slides backwards, away from the player standing in front of it.</summary>
-    public IEnumerator<Wait> FallTranslateCoroutine(float distance, float duration)
-    {
-        var start = Transform.Position;
-        var end = start - (Transform.Forward * distance);
-        var t = 0f;
-        while (t < duration)
-        {
-            Transform.Position = start + ((end - start) * Math.Clamp(t / duration, 0f, 1f));
-            t += Time.DeltaTime;
-            yield return Wait.NextFrame;
-        }
+    public RoutineBody FallTranslateCoroutine(float distance, float duration) => fallSlides.Take().With(distance, duration);
 
-        Transform.Position = end;
-        fallTranslateRoutine = null;
-    }
+    public RoutineBody RecoverFromFallSequence() => recoveries.Take();
 
-    public IEnumerator<Wait> RecoverFromFallSequence()
+    private void GetUp()
     {
-        yield return Wait.ForSeconds(fallRecoveryTime);
         animator?.SetTrigger("GetUp");
         DizzyParticles?.SetActive(true);
         if (audioSource is not null)
@@ -61,9 +47,10 @@ public sealed partial class NPCBehaviorManager
             audioSource.Clip = DizzyClip;
             audioSource.Play();
         }
+    }
 
-        var getUp = GetAnimationClipLength(getUpClipName);
-        yield return Wait.ForSeconds(getUp > 0f ? getUp : 1f);
+    private void WalkBackAfterFall()
+    {
         DizzyParticles?.SetActive(false);
         if (agent is not null)
         {
@@ -71,7 +58,7 @@ public sealed partial class NPCBehaviorManager
             agent.IsStopped = false;
             if (checkpoint is not null)
             {
-                npcController?.MoveToCheckPoint(checkpoint, OnBackAtCheckpoint);
+                npcController?.MoveToCheckPoint(checkpoint, backAtCheckpoint);
             }
         }
 

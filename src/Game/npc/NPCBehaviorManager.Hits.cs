@@ -11,14 +11,7 @@ public sealed partial class NPCBehaviorManager
 
     public void SetColliderState(bool state, float setAfter) => StartRoutine(SetPunchCollider(state, setAfter));
 
-    private IEnumerator<Wait> SetPunchCollider(bool state, float setAfter)
-    {
-        yield return Wait.ForSeconds(setAfter);
-        if (punchCollider is not null)
-        {
-            punchCollider.Enabled = state;
-        }
-    }
+    private RoutineBody SetPunchCollider(bool state, float setAfter) => punchColliderSwitches.Take().After(setAfter, state);
 
     protected override void OnTriggerEntered(Collider other)
     {
@@ -69,15 +62,11 @@ public sealed partial class NPCBehaviorManager
         }
         else if (angerLevel >= 2)
         {
-            StartRoutine(ResumeAfterReaction(BackToAngryStance));
+            StartRoutine(ResumeAfterReaction(backToAngryStance));
         }
     }
 
-    public IEnumerator<Wait> ResumeAfterReaction(Action? onDone)
-    {
-        yield return Wait.ForSeconds(0.6f);
-        onDone?.Invoke();
-    }
+    public RoutineBody ResumeAfterReaction(Action? onDone) => afterReactions.Take().After(0.6f, onDone);
 
     private void BackToAngryStance()
     {

@@ -54,7 +54,9 @@ public sealed partial class NPCBehaviorManager
         reaction.Handle(this) = routine.IsRunning ? routine : null;
     }
 
-    private IEnumerator<Wait> ShortReactionRoutine(ShortReaction reaction)
+    private RoutineBody ShortReactionRoutine(ShortReaction reaction) => shortReactions.Take().With(reaction);
+
+    private void BeginShortReaction(ShortReaction reaction)
     {
         Log.Info(reaction.StartLine);
         SetPunchColliderNow(false);
@@ -69,9 +71,10 @@ public sealed partial class NPCBehaviorManager
         {
             dialogueManager?.PlayToolDialogue(reaction.Line);
         }
+    }
 
-        yield return Wait.ForSeconds(ClipLengthOr(reaction.Clip, 1f));
-
+    private void EndShortReaction(ShortReaction reaction)
+    {
         if (npcFace is not null)
         {
             npcFace.PlayState(npcFace.previousState, 100, 0.5f);

@@ -62,9 +62,10 @@ public sealed partial class NPCBehaviorManager
         StartRoutine(RejectStampRoutine());
     }
 
-    private IEnumerator<Wait> ApproveStampRoutine(float delay)
+    private RoutineBody ApproveStampRoutine(float delay) => approvals.Take().After(delay);
+
+    private void FinishApproval()
     {
-        yield return Wait.ForSeconds(delay);
         if (StillAtCheckpoint("NPC Approve Stamp React finished"))
         {
             npcQueueManager!.ApproveCurrentNPC();
@@ -73,9 +74,10 @@ public sealed partial class NPCBehaviorManager
         }
     }
 
-    private IEnumerator<Wait> RejectStampRoutine()
+    private RoutineBody RejectStampRoutine() => rejections.Take().After(ClipLengthOr("Angry_Reaction", 1.5f));
+
+    private void FinishRejection()
     {
-        yield return Wait.ForSeconds(ClipLengthOr("Angry_Reaction", 1.5f));
         if (StillAtCheckpoint("NPC Reject Stamp React finished"))
         {
             npcQueueManager!.RejectCurrentNPC();

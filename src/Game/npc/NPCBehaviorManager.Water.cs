@@ -40,9 +40,10 @@ public sealed partial class NPCBehaviorManager
         waterReactRoutine = StartRoutine(WaterReactRoutine());
     }
 
-    private IEnumerator<Wait> WaterReactRoutine()
+    private RoutineBody WaterReactRoutine() => waterReacts.Take().After(ClipLengthOr("Vaccume_Reaction", 1f));
+
+    private void EndWaterReact()
     {
-        yield return Wait.ForSeconds(ClipLengthOr("Vaccume_Reaction", 1f));
         waterReactActive = false;
         if (!string.IsNullOrEmpty(previousState))
         {

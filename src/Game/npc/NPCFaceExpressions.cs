@@ -30,6 +30,16 @@ public sealed partial class NPCFaceExpressions : Component
     private readonly Dictionary<string, List<(string Shape, float Weight)>> emotionPresets = [];
     private readonly Dictionary<string, float> snapshot = [];
     private readonly List<int> blinkIndices = [];
+    private readonly EmotionFade emotionFade;
+    private readonly Talk talk;
+    private readonly Blink blink;
+
+    public NPCFaceExpressions()
+    {
+        emotionFade = new EmotionFade(this);
+        talk = new Talk(this);
+        blink = new Blink(this);
+    }
 
     public NPCState currentState { get; private set; } = NPCState.Normal;
     public NPCState previousState { get; private set; } = NPCState.Normal;
@@ -64,14 +74,14 @@ public sealed partial class NPCFaceExpressions : Component
 
     public void PlayEmotionPreset(string presetName, float intensity, float transitionTime)
     {
-        if (!emotionPresets.ContainsKey(presetName))
+        if (!emotionPresets.TryGetValue(presetName, out var preset))
         {
             Log.Warning($"Preset {presetName} not found!");
             return;
         }
 
         StopRoutine(emotionRoutine);
-        emotionRoutine = StartRoutine(TransitionToEmotion(presetName, intensity, transitionTime));
+        emotionRoutine = StartRoutine(emotionFade.With(preset, intensity, transitionTime));
     }
 
     public void PlayEmotion(string shapeName, float weight)
@@ -86,7 +96,7 @@ public sealed partial class NPCFaceExpressions : Component
     public void PlayTalk(float duration)
     {
         StopRoutine(talkRoutine);
-        talkRoutine = StartRoutine(TalkRoutine(duration));
+        talkRoutine = StartRoutine(talk.With(duration));
     }
 
     public void PlayBlinkLoop(float avgInterval, float jitter)
@@ -102,7 +112,7 @@ public sealed partial class NPCFaceExpressions : Component
         }
 
         StopRoutine(blinkRoutine);
-        blinkRoutine = StartRoutine(BlinkRoutine());
+        blinkRoutine = StartRoutine(blink);
     }
 
     public void StopBlinkLoop()
@@ -122,121 +132,6 @@ public sealed partial class NPCFaceExpressions : Component
         {
             previousState = currentState;
             currentState = newState;
-        }
-    }
-
-    private IEnumerator<Wait> TransitionToEmotion(string presetName, float intensity, float duration)
-    {
-        var target = emotionPresets[presetName];
-        snapshot.Clear();
-        var count = skinnedMesh?.ShapeCount ?? 0;
-        for (var i = 0; i < count; i++)
-        {
-            snapshot[skinnedMesh!.ShapeName(i)] = skinnedMesh.GetWeight(i);
-        }
-
-        // One transition runs at a time (a new one stops the last), so the buffers are the face's own.
-        if (emotionStart.Length < target.Count)
-        {
-            emotionStart = new float[target.Count];
-            emotionKnown = new bool[target.Count];
-        }
-
-        var start = emotionStart;
-        var known = emotionKnown;
-        for (var n = 0; n < target.Count; n++)
-        {
-            known[n] = snapshot.TryGetValue(target[n].Shape, out start[n]);
-        }
-
-        var timer = 0f;
-        while (timer < duration)
-        {
-            var f = Math.Clamp(timer / duration, 0f, 1f);
-            for (var n = 0; n < target.Count; n++)
-            {
-                if (known[n])
-                {
-                    PlayEmotion(target[n].Shape, start[n] + (f * ((intensity * target[n].Weight / 100f) - start[n])));
-                }
-            }
-
-            timer += Time.DeltaTime;
-            yield return Wait.NextFrame;
-        }
-
-        foreach (var (shape, value) in target)
-        {
-            PlayEmotion(shape, intensity * value / 100f);
-        }
-
-        emotionRoutine = null;
-    }
-
-    private IEnumerator<Wait> TalkRoutine(float duration)
-    {
-        ChangeState(NPCState.Talking);
-        var timer = 0f;
-        while (timer < duration)
-        {
-            var index = skinnedMesh?.ShapeIndex(Phonemes[Random.Range(0, Phonemes.Length)]) ?? -1;
-            if (index < 0)
-            {
-                timer += Time.DeltaTime;
-                yield return Wait.NextFrame;
-                continue;
-            }
-
-            var w = 0f;
-            while (w < 100f && timer < duration)
-            {
-                w = MoveTowards(w, 100f, Time.DeltaTime * 200f * talkSpeed);
-                skinnedMesh!.SetWeight(index, w);
-                timer += Time.DeltaTime;
-                yield return Wait.NextFrame;
-            }
-
-            while (w > 0f && timer < duration)
-            {
-                w = MoveTowards(w, 0f, Time.DeltaTime * 200f * talkSpeed);
-                skinnedMesh!.SetWeight(index, w);
-                timer += Time.DeltaTime;
-                yield return Wait.NextFrame;
-            }
-        }
-
-        RestorePreviousState();
-        talkRoutine = null;
-    }
-
-    private IEnumerator<Wait> BlinkRoutine()
-    {
-        ResolveIndices(blinkShapeNames);
-        if (blinkIndices.Count == 0)
-        {
-            yield break;
-        }
-
-        while (true)
-        {
-            var pause = blinkIntervalAvg + Random.Range(-blinkIntervalJitter, blinkIntervalJitter);
-            yield return Wait.ForSeconds(Math.Max(pause, 0.05f));
-
-            var w = 0f;
-            do
-            {
-                w = MoveTowards(w, 100f, Time.DeltaTime * 100f * blinkCloseSpeed);
-                SetWeights(blinkIndices, w);
-                yield return Wait.NextFrame;
-            }
-            while (w < 100f);
-
-            while (w > 0f)
-            {
-                w = MoveTowards(w, 0f, Time.DeltaTime * 100f * blinkOpenSpeed);
-                SetWeights(blinkIndices, w);
-                yield return Wait.NextFrame;
-            }
         }
     }
 
