@@ -11,13 +11,13 @@ namespace HallMonitor.Game.Content.Hands;
 /// <summary>
 /// The player's five round buttons above the stamps at the bottom right, each with its key on a
 /// key cap, and the crosshair in the middle of the view. Wear and use share a place: at most one
-/// of them shows.
+/// of them shows. USE has room for the picture of the tool it uses above its label.
 /// </summary>
 internal static class PlayerButtons
 {
     public const float Size = 170;
 
-    public sealed record Parts(Button Grab, Button Throw, Button Wear, Button Interact, Button Punch);
+    public sealed record Parts(Button Grab, Button Throw, Button Wear, Button Interact, Button Punch, UiImage UseIcon);
 
     /// <summary>Each button's name, label, colour, key and place (its bottom right corner from the screen's).</summary>
     private static readonly (string Name, string Label, string Colour, Key Key, Vector2 Place)[] Rows =
@@ -33,7 +33,21 @@ internal static class PlayerButtons
     {
         var buttons = Rows.Select(row => RoundButton(canvas, row.Name, row.Label, Color.FromHex(row.Colour), row.Key, row.Place)).ToArray();
         Crosshair(canvas);
-        return new Parts(buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);
+        return new Parts(buttons[0], buttons[1], buttons[2], buttons[3], buttons[4], UseIcon(buttons[3]));
+    }
+
+    /// <summary>The tool's picture in the top of the USE button, its label moved down beneath it; hidden until a tool is held.</summary>
+    private static UiImage UseIcon(Button use)
+    {
+        var icon = UiBuild.Image(use.SceneObject, "ToolIcon", Anchors.Center, new Vector2(0, 6), new Vector2(72, 72));
+        icon.CatchesTaps = false;
+        icon.SceneObject.SetActive(false);
+        var label = use.SceneObject.FindChild("Label")!;
+        label.Transform.SetAsLastSibling();
+        use.SceneObject.FindChild("KeyCap")!.Transform.SetAsLastSibling();
+        label.GetComponent<Widget>()!.Pin(Anchors.Bottom, new Vector2(0, 10), new Vector2(Size - 16, 40));
+        label.GetComponent<UiText>()!.FontSize = 28;
+        return icon;
     }
 
     private static Button RoundButton(SceneObject canvas, string name, string label, Color colour, Key key, Vector2 place)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HallMonitor.Game.Checkpoint;
 using HallMonitor.Game.Content.Characters;
+using HallMonitor.Game.Content.Items;
 using HallMonitor.Game.Content.Levels;
 using HallMonitor.Game.Player;
 using HallMonitor.Game.Shell;
@@ -52,6 +53,12 @@ internal static class PlayerRig
             r.audioManager = audio;
             r.Baseballbat = items.Bat;
             r.Ruller = items.Ruler;
+        });
+        buttons.Interact.SceneObject.AddComponent<UseButtonIcon>(u =>
+        {
+            u.player = controller;
+            u.icon = buttons.UseIcon;
+            u.pictureOf = index => ItemCatalog.ByIndex(index)?.Picture;
         });
         queue.playerController = controller;
         return new Parts(controller, items.Items);
