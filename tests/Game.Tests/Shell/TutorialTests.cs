@@ -126,4 +126,33 @@ public sealed class TutorialTests
         _game.RunUntilScene("Hallway01", 10);
         Assert.Equal(0, _game.World.Store.GetInt("LevelIndex"));
     }
+
+    private string HintText(string hint) => _game.Object(hint).FindChild("Text")!.GetComponent<UiText>()!.Text;
+
+    [Fact]
+    public void A_tap_hint_names_the_key_its_button_has_now_set_before_the_level_or_changed_during_it()
+    {
+        _game.World.Store.SetString("KeyGrab", "G");
+        _game.Start("Menu");
+        _game.Component<MenuConnectionCheck>().LoadLevel();
+        _game.RunUntilScene("Classroom01", 10);
+        _game.Seconds(3.1f);
+        Tap("CloseButton");
+        Shown("GrabTap");
+        Assert.Equal("TAP GRAB\nor press G", HintText("GrabTap"));
+
+        var settings = _game.Component<SettingsMenu>();
+        settings.Open();
+        _game.Host.RunFrame();
+        _game.Host.Tap(settings.keys[0].SceneObject);
+        _game.Host.PressKey(Key.T);
+        settings.Close();
+        _game.Host.RunFrame();
+
+        Assert.Equal("TAP GRAB\nor press T", HintText("GrabTap"));
+        Tappable("GrabButton", "the cap never came under the aim");
+        Tap("GrabButton");
+        Shown("ThrowTap");
+        Assert.Equal("TAP THROW\nor press Q", HintText("ThrowTap"));
+    }
 }

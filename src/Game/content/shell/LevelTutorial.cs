@@ -130,12 +130,17 @@ internal static class LevelTutorial
     private static SceneObject TapHint(SceneObject canvas, string name, Button? button, string label)
     {
         var place = button?.GetComponent<Widget>()?.Position ?? Vector2.Zero;
-        var key = button?.GetComponent<ButtonKey>()?.key is { } k ? KeyCaps.Text(k) : null;
         var hint = UiBuild.Image(canvas, name, Anchors.BottomRight, place + new Vector2(35, PlayerButtons.Size + 10), new Vector2(240, 130), ShellUi.Picture("Panel", ShellUi.Gold));
         hint.SliceBorder = UiPictures.PanelSlice;
         hint.CatchesTaps = false;
-        var text = UiBuild.Text(hint.SceneObject, "Text", Anchors.Center, new Vector2(0, 6), new Vector2(220, 110), key is null ? $"TAP {label}" : $"TAP {label}\nor press {key}", 30, ShellUi.Navy);
+        var text = UiBuild.Text(hint.SceneObject, "Text", Anchors.Center, new Vector2(0, 6), new Vector2(220, 110), $"TAP {label}", 30, ShellUi.Navy);
         text.Bold = true;
+        hint.SceneObject.AddComponent<KeyHint>(k =>
+        {
+            k.binding = button?.GetComponent<ButtonKey>();
+            k.text = text;
+            k.label = label;
+        });
         hint.SceneObject.AddComponent<TapPulse>();
         hint.SceneObject.SetActive(false);
         return hint.SceneObject;
