@@ -172,6 +172,8 @@ public static class Program
             return Failure;
         }
 
+        // A replay brings its own taps on the ads; without one, nobody is there to close them.
+        var unseenAds = replay is null ? new UnseenAds(world) : null;
         using (recorder)
         {
             var frames = options.Frames ?? int.MaxValue;
@@ -179,6 +181,7 @@ public static class Program
             {
                 replay?.FeedFrame(world);
                 host.RunFrame();
+                unseenAds?.AfterFrame();
                 recorder?.RecordFrame();
             }
         }

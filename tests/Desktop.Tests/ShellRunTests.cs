@@ -5,12 +5,17 @@ namespace HallMonitor.Desktop.Tests;
 
 public sealed class ShellRunTests
 {
-    [Fact]
-    public void Forty_seconds_from_the_first_scene_load_the_splash_loading_and_menu_in_that_order()
+    /// <summary>With ads on, the splash's app-open ad is shown and, nobody being there to see it, closed.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Forty_seconds_from_the_first_scene_load_the_splash_loading_and_menu_in_that_order(bool noAds)
     {
-        var run = GameProcess.RunIsolated(["--headless", "--no-ads", "--frames", "2400", "--frame-time", "0.0166667"]);
+        string[] flags = ["--headless", "--frames", "2400", "--frame-time", "0.0166667"];
+        var run = GameProcess.RunIsolated(noAds ? [.. flags, "--no-ads"] : flags);
 
         Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal(noAds ? 0 : 1, RunningGame.Occurrences(run.Output, "[Ads] Headless: the AppOpen ad was sat out and closed"));
         var splash = run.Output.IndexOf("Scene loaded: Splash", StringComparison.Ordinal);
         var loading = run.Output.IndexOf("Scene loaded: Loading", StringComparison.Ordinal);
         var menu = run.Output.IndexOf("Scene loaded: Menu", StringComparison.Ordinal);

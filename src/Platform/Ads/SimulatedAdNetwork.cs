@@ -66,6 +66,9 @@ public sealed class SimulatedAdNetwork : IAdNetwork
 
     public bool CanCloseFullScreen => _screen?.CanClose ?? false;
 
+    /// <summary>The rewarded ad showing now has run long enough to pay.</summary>
+    public bool FullScreenRewardPaid => _screen?.RewardPaid ?? false;
+
     /// <summary>How many loads were asked for so far, for each format.</summary>
     public int LoadRequests(AdFormat format) => _loadRequests[(int)format];
 
