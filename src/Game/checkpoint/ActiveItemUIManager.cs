@@ -33,7 +33,7 @@ public sealed class ActiveItemUIManager : Component
 
     private readonly Dictionary<string, Image> iconLookup = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> labelLookup = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SceneObject> activeIcons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SceneObject> activeIcons = new(IconsMadeAtStart, StringComparer.Ordinal);
     private readonly List<SceneObject> spareIcons = [];
     private NPCInventoryManager? currentNpcInventory;
 
@@ -56,7 +56,8 @@ public sealed class ActiveItemUIManager : Component
         ClearIcons();
         for (var i = 0; i < IconsMadeAtStart && iconPrefab is not null; i++)
         {
-            Park(World.Clone(iconPrefab, SceneObject));
+            // Made in the container first, so it has room for them when a kid's icons move in.
+            Park(World.Clone(iconPrefab, iconContainer?.SceneObject ?? SceneObject));
         }
     }
 

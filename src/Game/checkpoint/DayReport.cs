@@ -30,17 +30,29 @@ public sealed class DayReport : Component
     /// <summary>Where finished days are added; empty: nowhere.</summary>
     public string dayLogPath = "";
 
+    /// <summary>How many kids the day is made ready for as the level loads; a day that sees more makes rows for them.</summary>
+    public int expectedKids = 5;
+
     public List<DayKid> kids = [];
 
-    private readonly Dictionary<SceneObject, List<string>> _carriedOnArrival = [];
+    // Rows made as the level loads, so a kid reaching the desk or judged fills one instead of building it.
+    private readonly Stack<DayKid> _spareRows = new();
+    private readonly Dictionary<SceneObject, DayKid> _arrived = [];
 
     /// <summary>Kids judged right over kids judged; 1 for a day with none judged.</summary>
     public float Accuracy
     {
         get
         {
-            var judged = kids.Count(k => k.Right is not null);
-            return judged == 0 ? 1f : kids.Count(k => k.Right == true) / (float)judged;
+            var judged = 0;
+            var right = 0;
+            foreach (var kid in kids)
+            {
+                judged += kid.Right is null ? 0 : 1;
+                right += kid.Right == true ? 1 : 0;
+            }
+
+            return judged == 0 ? 1f : right / (float)judged;
         }
     }
 
@@ -71,13 +83,21 @@ public sealed class DayReport : Component
 
         daySeed = Random.Seed;
         dayDraws = Random.Draws;
+        kids.Capacity = Math.Max(kids.Capacity, expectedKids);
+        _arrived.EnsureCapacity(expectedKids);
+        for (var i = 0; i < expectedKids; i++)
+        {
+            _spareRows.Push(new DayKid());
+        }
     }
 
     public void Arrived(SceneObject kid)
     {
         if (kid.GetComponent<NPCInventoryManager>() is { } inventory)
         {
-            _carriedOnArrival[kid] = [.. inventory.activeItemNames];
+            var row = _arrived.TryGetValue(kid, out var again) ? again : SpareRow();
+            row.Arrive(inventory.activeItemNames);
+            _arrived[kid] = row;
         }
     }
 
@@ -103,12 +123,12 @@ public sealed class DayReport : Component
 
     private void Add(SceneObject kid, string verdict, bool? right)
     {
-        var carried = _carriedOnArrival.TryGetValue(kid, out var list) ? list : [];
-        _carriedOnArrival.Remove(kid);
-        var still = kid.GetComponent<NPCInventoryManager>()?.activeItemNames ?? [];
-        var taken = carried.Where(item => !still.Contains(item)).ToList();
-        kids.Add(new DayKid(KidName(kid), carried, taken, verdict, right));
+        var row = _arrived.Remove(kid, out var arrived) ? arrived : SpareRow();
+        row.Judge(KidName(kid), kid.GetComponent<NPCInventoryManager>()?.activeItemNames ?? [], verdict, right);
+        kids.Add(row);
     }
+
+    private DayKid SpareRow() => _spareRows.TryPop(out var row) ? row : new DayKid();
 
     private static bool TryParse(string code, out int seed, out long draws)
     {
@@ -123,5 +143,3 @@ public sealed class DayReport : Component
     private static string KidName(SceneObject kid) => kid.Name.StartsWith("Kid ", StringComparison.Ordinal) ? kid.Name[4..] : kid.Name;
 }
 
-/// <summary>One kid of the day: its name, what it carried on reaching the desk, what was confiscated or taken off, the verdict, and whether the verdict was right (none for a kid that flew off).</summary>
-public sealed record DayKid(string Name, IReadOnlyList<string> Carried, IReadOnlyList<string> Taken, string Verdict, bool? Right);

@@ -12,8 +12,11 @@ namespace HallMonitor.Game.Checkpoint;
 /// </summary>
 public sealed partial class NPCInventoryManager
 {
-    private readonly List<MeshRenderer> foundRenderers = [];
-    private readonly List<Collider> foundColliders = [];
+    // Room for an item's parts from the start (a few meshes and volumes each), so hiding or showing one never grows them mid-level.
+    private const int PartsPerItem = 8;
+
+    private readonly List<MeshRenderer> foundRenderers = new(PartsPerItem);
+    private readonly List<Collider> foundColliders = new(PartsPerItem);
 
     public void OnWearableRemoved(int removedItemIndex)
     {

@@ -21,6 +21,9 @@ public sealed class NPCPool : Component
 
     public int PooledCount => pool.Count;
 
+    /// <summary>The kids waiting in the pool.</summary>
+    public IReadOnlyCollection<SceneObject> Pooled => pool;
+
     protected override void OnCreate()
     {
         if (npcPrefabs is not { Count: > 0 })

@@ -63,7 +63,7 @@ public sealed partial class NPCQueueManager
         var shouldReject = npc.GetComponent<NPCInventoryManager>()?.isRejected ?? false;
         dayReport?.Resolved(npc, approved, approved != shouldReject);
         StartRoutine(ShowChoice(approved != shouldReject ? 1 : 0));
-        var positions = ToPositions(approved ? approvePath : rejectPath);
+        var positions = approved ? ToPositions(approvePath, ref approvePositions) : ToPositions(rejectPath, ref rejectPositions);
         if (approved)
         {
             controller.joy = true;
@@ -75,7 +75,7 @@ public sealed partial class NPCQueueManager
             item.SetActive(false);
         }
 
-        controller.MoveAlongPath(positions, () => CleanupResolvedNPC(npc));
+        controller.MoveAlongPath(positions, HandlersOf(npc).Left);
         currentAtCheckpoint = null;
         resolvedNPCCount++;
 

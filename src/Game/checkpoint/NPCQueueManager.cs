@@ -42,15 +42,28 @@ public sealed partial class NPCQueueManager : Component
 
     private readonly List<SceneObject> currentQueue = [];
 
-    // One arrival handler per kid, made on its first call, so pooled kids coming back build none.
-    private readonly Dictionary<SceneObject, Action> arrivalHandlers = [];
+    // One arrival and one leaving handler per kid, made for the pool's kids as the level starts (and
+    // for a kid the pool makes later on its first call), so a kid called to the desk or sent on builds none.
+    private readonly Dictionary<SceneObject, (Action Arrived, Action Left)> kidHandlers = [];
+
+    // Where the paths' points stand, read again at each send-off into one buffer per path (the kid copies them).
+    private Vector3[] approvePositions = [];
+    private Vector3[] rejectPositions = [];
     private int totalSpawnedThisLevel;
     private bool firstAutoCalled;
 
     public int QueueLength => currentQueue.Count;
     public int TotalSpawnedThisLevel => totalSpawnedThisLevel;
 
-    protected override void OnStart() => StartRoutine(FirstFill());
+    protected override void OnStart()
+    {
+        foreach (var npc in npcPool?.Pooled ?? [])
+        {
+            HandlersOf(npc);
+        }
+
+        StartRoutine(FirstFill());
+    }
 
     /// <summary>Every level starts by itself: the first call goes out once the front kid stands still in its place.</summary>
     protected override void OnFrame()
@@ -117,7 +130,7 @@ public sealed partial class NPCQueueManager : Component
         currentAtCheckpoint = npc;
         if (checkPoint is not null)
         {
-            npc.GetComponent<NPCController>()?.MoveToCheckPoint(checkPoint, ArrivalAtCheckpoint(npc));
+            npc.GetComponent<NPCController>()?.MoveToCheckPoint(checkPoint, HandlersOf(npc).Arrived);
         }
 
         ShiftQueue();
@@ -127,16 +140,19 @@ public sealed partial class NPCQueueManager : Component
         }
     }
 
-    private Action ArrivalAtCheckpoint(SceneObject npc)
+    private (Action Arrived, Action Left) HandlersOf(SceneObject npc)
     {
-        if (!arrivalHandlers.TryGetValue(npc, out var handler))
+        if (!kidHandlers.TryGetValue(npc, out var handlers))
         {
-            handler = () => OnCheckpointArrival(npc);
-            arrivalHandlers[npc] = handler;
+            handlers = MakeHandlers(npc);
+            kidHandlers[npc] = handlers;
         }
 
-        return handler;
+        return handlers;
     }
+
+    // Apart from the lookup: the kid the handlers hold is captured only when they are made.
+    private (Action Arrived, Action Left) MakeHandlers(SceneObject npc) => (() => OnCheckpointArrival(npc), () => CleanupResolvedNPC(npc));
 
     public SceneObject? GetCurrentNPCAtCheckpoint() => currentAtCheckpoint.IsAlive() ? currentAtCheckpoint : null;
 
@@ -190,6 +206,19 @@ public sealed partial class NPCQueueManager : Component
         }
     }
 
-    private static Vector3[] ToPositions(Transform[]? transforms) =>
-        transforms is { Length: > 0 } ? [.. transforms.Select(t => t.Position)] : [];
+    private static Vector3[] ToPositions(Transform[]? transforms, ref Vector3[] positions)
+    {
+        var count = transforms?.Length ?? 0;
+        if (positions.Length != count)
+        {
+            positions = new Vector3[count];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            positions[i] = transforms![i].Position;
+        }
+
+        return positions;
+    }
 }

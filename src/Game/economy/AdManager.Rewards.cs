@@ -46,7 +46,11 @@ public sealed partial class AdManager
     {
         if (NoAds)
         {
-            PayIfThere(kind, payee, payNow);
+            if (CanPay(kind, payee))
+            {
+                payNow();
+            }
+
             return;
         }
 
@@ -82,20 +86,22 @@ public sealed partial class AdManager
             if (kind.IsSet(this))
             {
                 kind.Set(this, false);
-                PayIfThere(kind, kind.Target(this), () => kind.Pay(this));
+                if (CanPay(kind, kind.Target(this)))
+                {
+                    kind.Pay(this);
+                }
             }
         }
     }
 
-    private void PayIfThere(RewardKind kind, Component? payee, Action pay)
+    private bool CanPay(RewardKind kind, Component? payee)
     {
         if (payee.IsAlive())
         {
-            pay();
+            return true;
         }
-        else
-        {
-            Log.Warning($"[Ads] The {kind.Name} reward has no one to go to any more; skipped");
-        }
+
+        Log.Warning($"[Ads] The {kind.Name} reward has no one to go to any more; skipped");
+        return false;
     }
 }

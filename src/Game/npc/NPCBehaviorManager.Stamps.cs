@@ -1,4 +1,3 @@
-using HallMonitor.Game.Player;
 using HallMonitor.Platform.Physics;
 using HallMonitor.Platform.Timing;
 using static HallMonitor.Game.Npc.NPCFaceExpressions;
@@ -27,7 +26,7 @@ public sealed partial class NPCBehaviorManager
         SetColliderState(true, 12f);
 
         // The aim ray stops finding what the kid wears while it leaves.
-        foreach (var wearable in SceneObject.GetComponentsInChildren<WearableItem>(includeInactive: true))
+        foreach (var wearable in wornItems)
         {
             if (wearable.GetComponent<BoxCollider>() is { } box)
             {
@@ -53,7 +52,7 @@ public sealed partial class NPCBehaviorManager
         animator?.SetTrigger("Scream");
         npcFace?.PlayState(NPCState.Angry, 100, 0.5f);
         SetColliderState(true, 13f);
-        foreach (var wearable in SceneObject.GetComponentsInChildren<WearableItem>(includeInactive: true))
+        foreach (var wearable in wornItems)
         {
             wearable.Enabled = false;
             Log.Info($"Disabled wearable: {wearable.SceneObject.Name}");

@@ -1,4 +1,5 @@
 using HallMonitor.Game.Checkpoint;
+using HallMonitor.Game.Player;
 using HallMonitor.Platform.Animation;
 using HallMonitor.Platform.Audio;
 using HallMonitor.Platform.Navigation;
@@ -55,11 +56,15 @@ public sealed partial class NPCBehaviorManager : Component
     public SceneObject? RightHand;
     public SceneObject? LeftHand;
 
+    // The wearable slots the kid was built with (they stay for its life), found at creation for the stamps.
+    private readonly List<WearableItem> wornItems = [];
+
     /// <summary>The tool reactions find the scene objects they need here, at creation.</summary>
     partial void FindReactionPartners();
 
     protected override void OnCreate()
     {
+        SceneObject.GetComponentsInChildren(wornItems, includeInactive: true);
         if (checkpoint is null && World.Find("Checkpoint") is { } found)
         {
             checkpoint = found.Transform;
@@ -135,11 +140,12 @@ public sealed partial class NPCBehaviorManager : Component
             return 0f;
         }
 
-        foreach (var clip in animator.Clips)
+        var clips = animator.Clips;
+        for (var i = 0; i < clips.Count; i++)
         {
-            if (clip.Name == clipName)
+            if (clips[i].Name == clipName)
             {
-                return clip.Length;
+                return clips[i].Length;
             }
         }
 

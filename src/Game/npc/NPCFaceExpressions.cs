@@ -14,6 +14,12 @@ public sealed partial class NPCFaceExpressions : Component
     private static readonly string[] Phonemes = ["A", "M", "E", "U"];
     private static readonly string[] StateNames = Enum.GetNames<NPCState>();
 
+    // Declared so the tables above are made with the first face (as a level is built), not at a kid's
+    // first talk mid-level: a type with a static constructor is set up before its first instance.
+    static NPCFaceExpressions()
+    {
+    }
+
     public MorphRenderer? skinnedMesh;
     public string[] blinkShapeNames = ["EYERdown BLINK", "EYELdown BLINK", "EYERup BLINK", "EYELup BLINK"];
     public float blinkCloseSpeed = 8f;

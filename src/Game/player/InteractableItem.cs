@@ -43,5 +43,13 @@ public sealed class InteractableItem : Component
     }
 
     /// <summary>False takes it out of the room (hidden, not aimable); true puts it back.</summary>
-    public void SetSceneAvailable(bool available) => SceneItemAvailability.Apply(this, available, colliders, Highlight);
+    public void SetSceneAvailable(bool available)
+    {
+        if (!available)
+        {
+            Highlight(false);
+        }
+
+        SceneItemAvailability.Apply(this, available, colliders);
+    }
 }

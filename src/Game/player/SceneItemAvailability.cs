@@ -6,11 +6,11 @@ namespace HallMonitor.Game.Player;
 /// <summary>How a room item or a table item leaves the scene and comes back: the same steps for both.</summary>
 internal static class SceneItemAvailability
 {
-    public static void Apply(Component item, bool available, Collider?[] colliders, Action<bool> highlight)
+    /// <summary>The item's highlight is put out by the caller first when it leaves.</summary>
+    public static void Apply(Component item, bool available, Collider?[] colliders)
     {
         if (!available)
         {
-            highlight(false);
             SetColliders(colliders, false);
             item.SceneObject.SetActive(false);
             return;

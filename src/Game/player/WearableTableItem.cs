@@ -26,5 +26,13 @@ public sealed class WearableTableItem : Component
         }
     }
 
-    public void SetSceneAvailable(bool available) => SceneItemAvailability.Apply(this, available, colliders, Highlight);
+    public void SetSceneAvailable(bool available)
+    {
+        if (!available)
+        {
+            Highlight(false);
+        }
+
+        SceneItemAvailability.Apply(this, available, colliders);
+    }
 }

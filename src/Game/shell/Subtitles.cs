@@ -35,6 +35,12 @@ public sealed class Subtitles : Component
 
     public float captionSeconds = 1.5f;
 
+    // Declared so the captions table is made with the first subtitles (as a level is built), not at
+    // the first caption mid-level: a type with a static constructor is set up before its first instance.
+    static Subtitles()
+    {
+    }
+
     private readonly Dictionary<(string Speaker, VoiceLine Line, bool Devanagari), string> _shown = [];
     private Dictionary<AudioClip, VoiceLine>? _byClip;
     private float _hideAt = float.NegativeInfinity;

@@ -19,6 +19,8 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     /// <summary>Above every canvas the game makes.</summary>
     public const int CanvasOrder = 1_000_000;
 
+    private const int NoticeRoom = 16;
+
     // Real seconds that count as none left, so sums of float frame times end when they should.
     private const float TimeTolerance = 1e-5f;
 
@@ -36,8 +38,9 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     private readonly Dictionary<(AdFormat, string), FullScreenUnit> _units = [];
     private readonly Dictionary<(AdFormat, string), AdView> _views = [];
     private readonly Dictionary<string, Queue<AdError>> _scripts = new(StringComparer.Ordinal);
-    private readonly List<AdNotice> _pending = [];
-    private readonly List<AdNotice> _delivering = [];
+    // Room for a burst of notices from the start (a few per format), so the first ones of a run grow nothing.
+    private readonly List<AdNotice> _pending = new(NoticeRoom);
+    private readonly List<AdNotice> _delivering = new(NoticeRoom);
     private readonly List<Loading> _loading = [];
     private readonly AdPictures _pictures = new();
     private float _initializeLeft = -1;

@@ -120,9 +120,21 @@ public sealed class Log
 /// <summary>The newest lines in memory, oldest dropped past <see cref="Capacity"/>.</summary>
 public sealed class LogCapture : ILogSink
 {
-    private readonly Queue<LogLine> _lines = new();
+    private const int DefaultCapacity = 20_000;
 
-    public int Capacity { get; set; } = 20_000;
+    // Room for every line kept from the start (16 bytes a line), so a line logged mid-level never grows the queue.
+    private readonly Queue<LogLine> _lines = new(DefaultCapacity);
+    private int _capacity = DefaultCapacity;
+
+    public int Capacity
+    {
+        get => _capacity;
+        set
+        {
+            _capacity = value;
+            _lines.EnsureCapacity(value);
+        }
+    }
 
     public IReadOnlyCollection<LogLine> Lines => _lines;
 

@@ -10,12 +10,15 @@ public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
-    private readonly List<Touch> _touches = [];
+    // More fingers than a hand has: the first touches of a run grow nothing.
+    private const int TouchRoom = 10;
+
+    private readonly List<Touch> _touches = new(TouchRoom);
     private readonly bool[] _pressed = new bool[KeyCount];
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _pressedNext = new bool[KeyCount];
     private readonly bool[] _heldNext = new bool[KeyCount];
-    private readonly List<Touch> _touchesNext = [];
+    private readonly List<Touch> _touchesNext = new(TouchRoom);
 
     /// <summary>Screen size in pixels the touches are measured in.</summary>
     public Vector2 ScreenSize { get; private set; } = new(1280, 720);

@@ -18,6 +18,19 @@ public sealed partial class PhysicsWorld
     private readonly HashSet<long> _touchingKeys = [];
     private readonly List<ColliderPair> _entered = [];
 
+    // The pair lists keep room for a pair per collider, growing as colliders join (a level's build),
+    // so the first time a crowd of pairs touches mid-level they grow nothing.
+    private void KeepContactRoom()
+    {
+        var room = _colliders.Capacity;
+        if (_touching.Capacity < room)
+        {
+            _touching.EnsureCapacity(room);
+            _entered.EnsureCapacity(room);
+            _touchingKeys.EnsureCapacity(room);
+        }
+    }
+
     /// <summary>How many trigger pairs overlap as of the last step.</summary>
     public int TouchingPairCount => _touching.Count;
 

@@ -82,6 +82,7 @@ public sealed partial class PhysicsWorld
 
         collider.Slot = _colliders.Count;
         _colliders.Add(collider);
+        KeepContactRoom();
         (collider.Transform.Colliders ??= []).Add(collider);
         collider.Refresh();
         collider.Leaf = _tree.Insert(collider.Box, collider);

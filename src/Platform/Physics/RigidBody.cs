@@ -28,7 +28,8 @@ public sealed class RigidBody : Component
     /// <summary>Sweeps the body's shapes along each step's motion so a fast body cannot pass through thin things. Fast bodies are swept anyway.</summary>
     public bool ContinuousCollision;
 
-    internal readonly List<Collider> Colliders = [];
+    // Room for a body's few volumes from the start, so its first enabling mid-level grows nothing.
+    internal readonly List<Collider> Colliders = new(4);
     internal int Slot = -1;
     internal Vector3 Position;
     internal Quaternion Rotation = Quaternion.Identity;

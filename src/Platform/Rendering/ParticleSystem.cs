@@ -21,7 +21,16 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration = 5f;
 
-    public int MaxParticles = 256;
+    /// <summary>The pool's size; the pool is made when this is set (as the system is built), not when it first plays.</summary>
+    public int MaxParticles
+    {
+        get => _maxParticles;
+        set
+        {
+            _maxParticles = value;
+            EnsurePool();
+        }
+    }
 
     /// <summary>Emission on or off: off, a playing system makes no new particles but keeps playing.</summary>
     public bool Emitting = true;
@@ -64,6 +73,7 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Drawn as soft round dots; off, as flat squares (confetti).</summary>
     public bool Round = true;
 
+    private int _maxParticles = 256;
     private Particle[] _particles = [];
     private int _count;
     private float _cycleTime;

@@ -196,7 +196,7 @@ public sealed class Transform
 
         LeaveParent();
         Parent = parent;
-        parent?.ChildList.Add(this);
+        parent?.AddChild(this);
         SceneObject.World.Objects.ParentChanged(SceneObject);
 
         if (keepWorldPose)
@@ -251,6 +251,18 @@ public sealed class Transform
         }
 
         return false;
+    }
+
+    // The children made clean since the last move never outnumber the children, so that list is kept as
+    // roomy as the child list: it grows only when the child list does (a build, or a new high), never as poses are read.
+    private void AddChild(Transform child)
+    {
+        ChildList.Add(child);
+        _cleanChildren ??= new List<Transform>(ChildList.Capacity);
+        if (_cleanChildren.Capacity < ChildList.Capacity)
+        {
+            _cleanChildren.Capacity = ChildList.Capacity;
+        }
     }
 
     private void LeaveParent()
@@ -311,7 +323,7 @@ public sealed class Transform
             _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
             if (!_listedClean)
             {
-                (Parent._cleanChildren ??= []).Add(this);
+                Parent._cleanChildren!.Add(this);
                 _listedClean = true;
             }
         }

@@ -3,7 +3,8 @@ namespace HallMonitor.Platform.Storage;
 /// <summary>A store that lives only as long as the run: for tests and tools.</summary>
 public class MemoryKeyValueStore : IKeyValueStore
 {
-    protected Dictionary<string, StoredValue> Values { get; } = new(StringComparer.Ordinal);
+    // Room for the game's keys from the start, so a setting or progress key first saved mid-level grows nothing.
+    protected Dictionary<string, StoredValue> Values { get; } = new(64, StringComparer.Ordinal);
 
     public int GetInt(string key, int defaultValue = 0) =>
         Values.TryGetValue(key, out var v) && v.Type == StoredType.Int ? v.Int : defaultValue;

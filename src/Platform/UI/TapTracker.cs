@@ -10,7 +10,8 @@ namespace HallMonitor.Platform.UI;
 /// </summary>
 internal sealed class TapTracker(UiSystem ui)
 {
-    private readonly List<Press> _presses = [];
+    // A press per finger, room for more fingers than a hand has: the first taps of a run grow nothing.
+    private readonly List<Press> _presses = new(10);
 
     public void Process(InputState input)
     {

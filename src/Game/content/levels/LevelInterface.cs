@@ -37,7 +37,8 @@ internal static class LevelInterface
         Panelled(topBar, new Vector2(560, 96), Panel);
         var counterText = UiBuild.Text(topBar, "Counter", Anchors.Center, Vector2.Zero, new Vector2(520, 80), "", 48, Color.White);
         counterText.Bold = true;
-        var counter = topBar.AddComponent<ResolvedCounterLabel>(c => c.label = counterText);
+        // On the canvas, which shows from the start, so the count's texts are made as the level loads, not when the bar first shows.
+        var counter = canvas.AddComponent<ResolvedCounterLabel>(c => c.label = counterText);
         topBar.SetActive(false);
 
         ItemPanel(world, canvas);
