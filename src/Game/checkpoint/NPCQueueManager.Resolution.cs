@@ -9,6 +9,9 @@ namespace HallMonitor.Game.Checkpoint;
 /// <summary>Arrival at the checkpoint, and the three ways a kid leaves it.</summary>
 public sealed partial class NPCQueueManager
 {
+    private RoutineBodies<DelayedAction<int>>? choices;
+    private RoutineBodies<DelayedAction>? endScreens;
+
     private void OnCheckpointArrival(SceneObject npc)
     {
         npc.GetComponent<NPCController>()?.SetIdle();
@@ -134,16 +137,18 @@ public sealed partial class NPCQueueManager
         }
     }
 
-    private IEnumerator<Wait> ShowChoice(int choice)
+    private RoutineBody ShowChoice(int choice) => (choices ??= new(() => new DelayedAction<int>(ShowChoiceNow))).Take().After(1.5f, choice);
+
+    private void ShowChoiceNow(int choice)
     {
-        yield return Wait.ForSeconds(1.5f);
         var popup = choice == 1 ? GoodChoice : WrongChoice;
         popup?.SetActive(true);
     }
 
-    private IEnumerator<Wait> ShowEndScreen()
+    private RoutineBody ShowEndScreen() => (endScreens ??= new(() => new DelayedAction(ShowEndScreenNow))).Take().After(2.5f);
+
+    private void ShowEndScreenNow()
     {
-        yield return Wait.ForSeconds(2.5f);
         var earned = Random.Range(100, 250);
         var fill = Random.Range(0.1f, 0.25f);
         if (EconomyManager.Instance.In(World) is { } economy)

@@ -25,6 +25,8 @@ public sealed class ScannerRaycast : Component
 
     public bool HiddenItemFound { get; private set; }
 
+    private RoutineBodies<Hiding>? popupHides;
+
     protected override void OnFrame()
     {
         if (!CanScanNow || playerCamera is null)
@@ -58,17 +60,17 @@ public sealed class ScannerRaycast : Component
 
     // The scanner is put away by hiding it, which stops this routine: closing in the finally
     // block keeps the popup from staying open for good.
-    private IEnumerator<Wait> HidePopup()
+    private RoutineBody HidePopup() => (popupHides ??= new(() => new Hiding(this))).Take();
+
+    private sealed class Hiding(ScannerRaycast scanner) : RoutineBody
     {
-        try
+        protected override Wait? Resume() => Step++ == 0 ? Wait.ForSeconds(1.5f) : null;
+
+        protected override void Ended()
         {
-            yield return Wait.ForSeconds(1.5f);
-        }
-        finally
-        {
-            if (HiddenItemPopup.IsAlive())
+            if (scanner.HiddenItemPopup.IsAlive())
             {
-                HiddenItemPopup.SetActive(false);
+                scanner.HiddenItemPopup.SetActive(false);
             }
         }
     }

@@ -21,6 +21,7 @@ public sealed class Bow : Component
     private SceneObject? _shotArrow;
     private float _shotTime;
     private bool _reloading;
+    private RoutineBodies<Reloading>? _reloads;
     private bool _toldMissing;
 
     protected override void OnStart() => LoadArrow();
@@ -60,13 +61,37 @@ public sealed class Bow : Component
         StartRoutine(Reload(arrow, resetDelay));
     }
 
-    private IEnumerator<Wait> Reload(SceneObject? arrow, float wait)
+    private RoutineBody Reload(SceneObject? arrow, float wait) => (_reloads ??= new(() => new Reloading(this))).Take().With(arrow, wait);
+
+    /// <summary>After <c>wait</c> seconds (at once if none is left) the shot arrow goes and a new one is loaded.</summary>
+    private sealed class Reloading(Bow bow) : RoutineBody
     {
-        if (wait > 0f)
+        private SceneObject? _arrow;
+        private float _wait;
+
+        public Reloading With(SceneObject? arrow, float wait)
         {
-            yield return Wait.ForSeconds(wait);
+            _arrow = arrow;
+            _wait = wait;
+            return this;
         }
 
+        protected override Wait? Resume()
+        {
+            if (Step++ == 0 && _wait > 0f)
+            {
+                return Wait.ForSeconds(_wait);
+            }
+
+            bow.Reloaded(_arrow);
+            return null;
+        }
+
+        protected override void Ended() => _arrow = null;
+    }
+
+    private void Reloaded(SceneObject? arrow)
+    {
         _reloading = false;
         _shotArrow = null;
         if (arrow.IsAlive())

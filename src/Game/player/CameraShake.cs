@@ -13,6 +13,10 @@ public sealed class CameraShake : Component
     public float magnitude = 0.05f;
     public AudioManager? audioManager;
 
+    private readonly RoutineBodies<Shaking> shakes;
+
+    public CameraShake() => shakes = new(() => new Shaking(this));
+
     protected override void OnCreate()
     {
         originalPosition = Transform.LocalPosition;
@@ -25,16 +29,40 @@ public sealed class CameraShake : Component
         StartRoutine(ShakeRoutine(duration, magnitude));
     }
 
-    private IEnumerator<Wait> ShakeRoutine(float seconds, float size)
+    private RoutineBody ShakeRoutine(float seconds, float size) => shakes.Take().With(seconds, size);
+
+    /// <summary>Random offsets of up to <c>size</c> each frame for <c>seconds</c>, then back at rest.</summary>
+    private sealed class Shaking(CameraShake shake) : RoutineBody
     {
-        var elapsed = 0f;
-        while (elapsed < seconds)
+        private float _seconds;
+        private float _size;
+        private float _elapsed;
+
+        public Shaking With(float seconds, float size)
         {
-            Transform.LocalPosition = originalPosition + new Vector3(Random.Range(-1f, 1f) * size, Random.Range(-1f, 1f) * size, 0);
-            elapsed += Time.DeltaTime;
-            yield return Wait.NextFrame;
+            _seconds = seconds;
+            _size = size;
+            return this;
         }
 
-        Transform.LocalPosition = originalPosition;
+        protected override Wait? Resume()
+        {
+            if (Step++ == 0)
+            {
+                _elapsed = 0f;
+            }
+
+            var transform = shake.Transform;
+            if (_elapsed < _seconds)
+            {
+                var random = shake.Random;
+                transform.LocalPosition = shake.originalPosition + new Vector3(random.Range(-1f, 1f) * _size, random.Range(-1f, 1f) * _size, 0);
+                _elapsed += shake.Time.DeltaTime;
+                return Wait.NextFrame;
+            }
+
+            transform.LocalPosition = shake.originalPosition;
+            return null;
+        }
     }
 }

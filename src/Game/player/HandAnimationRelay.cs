@@ -24,6 +24,8 @@ public sealed class HandAnimationRelay : Component
     /// <summary>The bow in the hands; its clip's event shoots the arrow.</summary>
     public Bow? bowInHand;
 
+    private RoutineBodies<DelayedAction>? punchWindowCloses;
+
     protected override void OnCreate()
     {
         playerController ??= Transform.Root.SceneObject.GetComponent<PlayerController>();
@@ -70,11 +72,9 @@ public sealed class HandAnimationRelay : Component
         StartRoutine(ClosePunchWindow());
     }
 
-    private IEnumerator<Wait> ClosePunchWindow()
-    {
-        yield return Wait.ForSeconds(PunchWindow);
-        SetVolumes(false);
-    }
+    private RoutineBody ClosePunchWindow() => (punchWindowCloses ??= new(() => new DelayedAction(CloseVolumes))).Take().After(PunchWindow);
+
+    private void CloseVolumes() => SetVolumes(false);
 
     private void SetVolumes(bool on)
     {

@@ -40,12 +40,16 @@ public sealed partial class PlayerController
         StartRoutine(StampRoutine(approve: false));
     }
 
-    private IEnumerator<Wait> StampRoutine(bool approve)
+    private RoutineBody StampRoutine(bool approve) => stamps.Take().With(approve);
+
+    private void SwingStamp()
     {
         Block(ToolButtons.All);
         handsAnimator?.SetTrigger("Stamp");
-        yield return Wait.ForSeconds(0.12f);
+    }
 
+    private void StartApprovalScan()
+    {
         if (approvalRaycast is null)
         {
             TellMissing(nameof(approvalRaycast));
@@ -54,9 +58,10 @@ public sealed partial class PlayerController
         {
             approvalRaycast.CanScanNow = true;
         }
+    }
 
-        yield return Wait.ForSeconds(0.1f);
-
+    private void LandStamp(bool approve)
+    {
         if (CurrentNpc is { } npc && approvalRaycast is { CanApproveOrReject: true })
         {
             var behaviour = npc.GetComponent<NPCBehaviorManager>();
@@ -75,8 +80,10 @@ public sealed partial class PlayerController
         }
 
         StartRoutine(HideStampMarks());
-        yield return Wait.ForSeconds(1.3f);
+    }
 
+    private void EndStamp(bool approve)
+    {
         Unblock(ToolButtons.All);
         if (approve)
         {
@@ -93,17 +100,16 @@ public sealed partial class PlayerController
         }
     }
 
-    private IEnumerator<Wait> HideStampMarks()
+    private RoutineBody HideStampMarks() => stampMarkHides.Take().After(1.2f);
+
+    private void HideStampMarksNow()
     {
-        yield return Wait.ForSeconds(1.2f);
         ApproveStamp?.SetActive(false);
         RejectedStamp?.SetActive(false);
     }
 
     /// <summary>Puts back whatever is in the hands by then, the stamp or what was picked meanwhile.</summary>
-    private IEnumerator<Wait> PutStampBack()
-    {
-        yield return Wait.ForSeconds(2f);
-        ForcePlaceItemBackOnTable(heldIndex);
-    }
+    private RoutineBody PutStampBack() => stampPutBacks.Take().After(2f);
+
+    private void PutStampBackNow() => ForcePlaceItemBackOnTable(heldIndex);
 }

@@ -187,20 +187,12 @@ public sealed partial class PlayerController
         StartRoutine(Perform(action));
     }
 
-    private IEnumerator<Wait> Perform(ToolAction action)
-    {
-        Block(action.Blocks);
-        handsAnimator?.SetTrigger(action.Trigger);
-        action.Act?.Invoke(this);
-        yield return Wait.ForSeconds(action.Wait);
-        action.Finish?.Invoke(this);
-        Unblock(action.Blocks);
-        action.SetBusy(this, false);
-    }
+    private RoutineBody Perform(ToolAction action) => toolActions.Take().With(action);
 
-    private IEnumerator<Wait> WaterBurst(ParticleSystem spray)
+    private RoutineBody WaterBurst(ParticleSystem spray) => waterBursts.Take().After(2.3f, spray);
+
+    private void EndWaterBurst(ParticleSystem spray)
     {
-        yield return Wait.ForSeconds(2.3f);
         isOn = false;
         spray.Emitting = false;
         SetInteractable(punchButton, true);

@@ -88,32 +88,28 @@ public sealed partial class PlayerController
         currentVipTable = null;
     }
 
-    public IEnumerator<Wait> FillVipProgress(InteractableItem item)
+    public RoutineBody FillVipProgress(InteractableItem item)
     {
         currentVipInteractable = item;
-        return Fill(() => currentTarget == item, () => AdManager.Instance?.ShowVIPInteractableAd(item, this));
+        return vipFills.Take().With(item, null);
     }
 
-    public IEnumerator<Wait> FillVipProgress(WearableTableItem item)
+    public RoutineBody FillVipProgress(WearableTableItem item)
     {
         currentVipTable = item;
-        return Fill(() => currentTableTarget == item, () => AdManager.Instance?.ShowVIPWearableAd(item, this));
+        return vipFills.Take().With(null, item);
     }
 
-    private IEnumerator<Wait> Fill(Func<bool> stillAimed, Action askForAd)
+    private void BeginVipFill()
     {
         vipFillBar?.SceneObject.SetActive(true);
         SetShown(grabButton, false);
-        var elapsed = 0f;
         SetFill(0f);
-        while (elapsed < vipFillTime && stillAimed())
-        {
-            elapsed += Time.DeltaTime;
-            SetFill(Math.Clamp(elapsed / vipFillTime, 0f, 1f));
-            yield return Wait.NextFrame;
-        }
+    }
 
-        if (elapsed >= vipFillTime && stillAimed())
+    private void EndVipFill(bool filled, InteractableItem? scene, WearableTableItem? table)
+    {
+        if (filled)
         {
             vipFillBar?.SceneObject.SetActive(false);
             SetShown(grabButton, true);
@@ -122,9 +118,13 @@ public sealed partial class PlayerController
                 Log.Warning("PlayerController: no ad manager in the scene; the VIP item stays locked");
                 ShowNoAds();
             }
+            else if (scene is not null)
+            {
+                AdManager.Instance.ShowVIPInteractableAd(scene, this);
+            }
             else
             {
-                askForAd();
+                AdManager.Instance.ShowVIPWearableAd(table!, this);
             }
         }
 

@@ -30,6 +30,7 @@ public sealed class MusicManager : Component
     public AudioSource? audioSource;
 
     private Routine? volumeRoutine;
+    private RoutineBodies<Fade>? fades;
     private bool registered;
 
     protected override void OnCreate()
@@ -104,19 +105,40 @@ public sealed class MusicManager : Component
 
     private void OnSceneLoaded(string sceneName) => FadeToVolume(IsGameplayScene(sceneName) ? gameplayMinVolume : normalVolume);
 
-    private IEnumerator<Wait> FadeVolumeRoutine(float targetVolume)
+    private RoutineBody FadeVolumeRoutine(float targetVolume) => (fades ??= new(() => new Fade(this))).Take().With(targetVolume);
+
+    /// <summary>The music's volume from where it is to <c>target</c> over <c>fadeDuration</c>.</summary>
+    private sealed class Fade(MusicManager music) : RoutineBody
     {
-        var start = GetCurrentVolume();
-        var elapsed = 0f;
-        while (elapsed < fadeDuration)
+        private float _target;
+        private float _start;
+        private float _elapsed;
+
+        public Fade With(float target)
         {
-            elapsed += Time.DeltaTime;
-            SetVolume(start + ((targetVolume - start) * Math.Clamp(elapsed / fadeDuration, 0f, 1f)));
-            yield return Wait.NextFrame;
+            _target = target;
+            return this;
         }
 
-        SetVolume(targetVolume);
-        volumeRoutine = null;
+        protected override Wait? Resume()
+        {
+            if (Step++ == 0)
+            {
+                _start = music.GetCurrentVolume();
+                _elapsed = 0f;
+            }
+
+            if (_elapsed < music.fadeDuration)
+            {
+                _elapsed += music.Time.DeltaTime;
+                music.SetVolume(_start + ((_target - _start) * Math.Clamp(_elapsed / music.fadeDuration, 0f, 1f)));
+                return Wait.NextFrame;
+            }
+
+            music.SetVolume(_target);
+            music.volumeRoutine = null;
+            return null;
+        }
     }
 
     private void SetVolume(float volume)

@@ -11,6 +11,9 @@ public sealed class SelfHidingPopup : Component
     public float visibleSeconds = 1.6f;
 
     private UiGroup? group;
+    private readonly RoutineBodies<Showing> showings;
+
+    public SelfHidingPopup() => showings = new(() => new Showing(this));
 
     protected override void OnEnable()
     {
@@ -18,23 +21,64 @@ public sealed class SelfHidingPopup : Component
         StartRoutine(ShowThenHide());
     }
 
-    private IEnumerator<Wait> ShowThenHide()
+    private RoutineBody ShowThenHide() => showings.Take();
+
+    /// <summary>Fade in over <c>fadeSeconds</c>, stay <c>visibleSeconds</c>, fade out, switch off.</summary>
+    private sealed class Showing(SelfHidingPopup popup) : RoutineBody
     {
-        for (var t = 0f; t < fadeSeconds; t += Time.DeltaTime)
+        private const int FadingIn = 1;
+        private const int Visible = 2;
+        private const int FadingOut = 3;
+
+        private float _t;
+
+        protected override Wait? Resume()
         {
-            SetAlpha(t / fadeSeconds);
-            yield return Wait.NextFrame;
+            switch (Step)
+            {
+                case 0:
+                    _t = 0f;
+                    Step = FadingIn;
+                    return FadeIn();
+                case FadingIn:
+                    _t += popup.Time.DeltaTime;
+                    return FadeIn();
+                case Visible:
+                    _t = 0f;
+                    Step = FadingOut;
+                    return FadeOut();
+                case FadingOut:
+                    _t += popup.Time.DeltaTime;
+                    return FadeOut();
+                default:
+                    return null;
+            }
         }
 
-        SetAlpha(1);
-        yield return Wait.ForSeconds(visibleSeconds);
-        for (var t = 0f; t < fadeSeconds; t += Time.DeltaTime)
+        private Wait? FadeIn()
         {
-            SetAlpha(1 - (t / fadeSeconds));
-            yield return Wait.NextFrame;
+            if (_t < popup.fadeSeconds)
+            {
+                popup.SetAlpha(_t / popup.fadeSeconds);
+                return Wait.NextFrame;
+            }
+
+            popup.SetAlpha(1);
+            Step = Visible;
+            return Wait.ForSeconds(popup.visibleSeconds);
         }
 
-        SceneObject.SetActive(false);
+        private Wait? FadeOut()
+        {
+            if (_t < popup.fadeSeconds)
+            {
+                popup.SetAlpha(1 - (_t / popup.fadeSeconds));
+                return Wait.NextFrame;
+            }
+
+            popup.SceneObject.SetActive(false);
+            return null;
+        }
     }
 
     private void SetAlpha(float alpha)
