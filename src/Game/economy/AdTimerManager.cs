@@ -108,8 +108,15 @@ public sealed class AdTimerManager : Component
         while (true)
         {
             yield return Wait.ForSeconds(adInterval - warningDuration);
-            ShowPanel(true);
-            World.Objects.FindComponent<Subtitles>()?.ShowCaption("Ad");
+
+            // With every ad off no interstitial follows, so nothing announces one.
+            var announced = AdManager.Instance.In(World) is not { NoAds: true };
+            ShowPanel(announced);
+            if (announced)
+            {
+                World.Objects.FindComponent<Subtitles>()?.ShowCaption("Ad");
+            }
+
             for (var remaining = warningDuration; remaining > 0; remaining -= 1)
             {
                 if (countdownText.IsAlive())

@@ -58,6 +58,22 @@ public class AdTimerManagerTests
     }
 
     [Fact]
+    public void With_every_ad_off_no_countdown_announces_an_interstitial_but_the_cycle_goes_on()
+    {
+        var level = new EconomyFixture(0.1f, setUpAds: ads => ads.NoAds = true);
+        var announced = false;
+        for (var i = 0; i < 310; i++)
+        {
+            level.Host.RunFrame();
+            announced |= level.Find("CountdownPanel").ActiveSelf;
+        }
+
+        Assert.False(announced);
+        Assert.Equal(1, level.Logged("Showing Ad Now!"));
+        Assert.False(level.World.Ads.IsShowingFullScreen);
+    }
+
+    [Fact]
     public void Before_the_tutorial_is_done_no_timer_runs()
     {
         var level = new EconomyFixture(0.1f, tutorialDone: false);
