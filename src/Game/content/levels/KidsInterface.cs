@@ -57,16 +57,19 @@ internal static class KidsInterface
 
     private static SceneObject DefeatPopup(SceneObject canvas)
     {
-        var popup = UiBuild.Group(canvas, "DefeatPopup", Anchors.Center, Vector2.Zero, new Vector2(820, 520)).SceneObject;
-        Panelled(popup, new Vector2(820, 520), LevelInterface.Wrong);
-        var title = UiBuild.Text(popup, "Title", Anchors.Top, new Vector2(0, -50), new Vector2(780, 120), "DEFEATED!", 96, Color.White);
+        // The whole screen, dimmed: while the player is down no button behind takes a tap or its key.
+        var popup = UiBuild.Stretched(canvas, "DefeatPopup").SceneObject;
+        ShellUi.Backdrop(popup, "Dim", ShellUi.Dim);
+        var window = UiBuild.Group(popup, "Window", Anchors.Center, Vector2.Zero, new Vector2(820, 520)).SceneObject;
+        Panelled(window, new Vector2(820, 520), LevelInterface.Wrong);
+        var title = UiBuild.Text(window, "Title", Anchors.Top, new Vector2(0, -50), new Vector2(780, 120), "DEFEATED!", 96, Color.White);
         title.Bold = true;
-        UiBuild.Text(popup, "Subtitle", Anchors.Center, new Vector2(0, 10), new Vector2(760, 90), "That kid hits back hard.", 48, Color.White);
-        var up = UiBuild.Button(popup, "GetUp", Anchors.Bottom, new Vector2(0, 50), new Vector2(420, 140), UiPictures.Button(LevelInterface.Good, 420, 140), "GET UP", 52);
+        UiBuild.Text(window, "Subtitle", Anchors.Center, new Vector2(0, 10), new Vector2(760, 90), "That kid hits back hard.", 48, Color.White);
+        var up = UiBuild.Button(window, "GetUp", Anchors.Bottom, new Vector2(0, 50), new Vector2(420, 140), UiPictures.Button(LevelInterface.Good, 420, 140), "GET UP", 52);
         up.Clicked.Add(() => popup.SetActive(false));
         popup.AddComponent<MainButton>(m => m.button = up);
         ShellUi.KeyCap(up.SceneObject, "Enter");
-        popup.AddComponent<PopIn>();
+        window.AddComponent<PopIn>();
         popup.SetActive(false);
         return popup;
     }

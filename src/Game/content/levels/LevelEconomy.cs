@@ -82,9 +82,9 @@ internal static class LevelEconomy
             c.doubleOffer = doubleOffer;
         });
         collect.Clicked.Add(collector.Collect);
-        if (defeat is not null)
+        if (defeat?.FindChild("Window") is { } window)
         {
-            RevengeOffer(defeat, timer);
+            RevengeOffer(window, timer);
         }
     }
 
@@ -197,16 +197,16 @@ internal static class LevelEconomy
         return popup;
     }
 
-    /// <summary>The defeat popup offers revenge for an ad: its own button moves aside to make room.</summary>
-    private static void RevengeOffer(SceneObject defeat, AdTimerManager timer)
+    /// <summary>The defeat popup's window offers revenge for an ad: its own button moves aside to make room.</summary>
+    private static void RevengeOffer(SceneObject window, AdTimerManager timer)
     {
-        if (defeat.Transform.Find("GetUp")?.SceneObject.GetComponent<Widget>() is { } getUp)
+        if (window.Transform.Find("GetUp")?.SceneObject.GetComponent<Widget>() is { } getUp)
         {
             getUp.Position = new Vector2(-200, 50);
             getUp.Size = new Vector2(360, 140);
         }
 
-        var revenge = UiBuild.Button(defeat, "Revenge", Anchors.Bottom, new Vector2(200, 50), new Vector2(360, 140), UiPictures.Button(LevelInterface.Gold, 360, 140), "REVENGE (AD)", 44);
+        var revenge = UiBuild.Button(window, "Revenge", Anchors.Bottom, new Vector2(200, 50), new Vector2(360, 140), UiPictures.Button(LevelInterface.Gold, 360, 140), "REVENGE (AD)", 44);
         revenge.Clicked.Add(timer.ShowRevengeAd);
     }
 
