@@ -1,3 +1,4 @@
+using System.Buffers;
 using HallMonitor.Platform.Rendering;
 using Raylib_cs;
 using GameImage = HallMonitor.Platform.Rendering.Image;
@@ -25,7 +26,8 @@ internal sealed unsafe class ImageTextures
         {
             if (entry.Version != image.Version)
             {
-                fixed (byte* pixels = image.Pixels)
+                using var read = Read(image);
+                fixed (byte* pixels = read.Pixels)
                 {
                     Raylib.UpdateTexture(entry.Texture, pixels);
                 }
@@ -36,10 +38,13 @@ internal sealed unsafe class ImageTextures
         }
 
         Texture2D texture;
-        fixed (byte* pixels = image.Pixels)
+        using (var read = Read(image))
         {
-            var source = new Raylib_cs.Image { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(source);
+            fixed (byte* pixels = read.Pixels)
+            {
+                var source = new Raylib_cs.Image { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                texture = Raylib.LoadTextureFromImage(source);
+            }
         }
 
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
@@ -93,5 +98,34 @@ internal sealed unsafe class ImageTextures
         _textures.Clear();
     }
 
+    // A packed picture is unpacked into a pooled buffer for the upload, and stays packed.
+    private static PixelsRead Read(GameImage image)
+    {
+        if (!image.IsPacked)
+        {
+            return new PixelsRead(image.Pixels, Pooled: false);
+        }
+
+        var row = image.Width * 4;
+        var buffer = ArrayPool<byte>.Shared.Rent(row * image.Height);
+        for (var y = 0; y < image.Height; y++)
+        {
+            image.CopyRow(y, buffer.AsSpan(y * row, row));
+        }
+
+        return new PixelsRead(buffer, Pooled: true);
+    }
+
     private readonly record struct Entry(Texture2D Texture, int Version, long LastDrawn);
+
+    private readonly record struct PixelsRead(byte[] Pixels, bool Pooled) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (Pooled)
+            {
+                ArrayPool<byte>.Shared.Return(Pixels);
+            }
+        }
+    }
 }

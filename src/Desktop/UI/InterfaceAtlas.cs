@@ -280,14 +280,13 @@ internal sealed unsafe class InterfaceAtlas
         var width = image.Width + 2;
         var height = image.Height + 2;
         EnsureScratch(width * height * 4);
-        var source = image.Pixels;
         for (var row = 0; row < height; row++)
         {
-            var sourceRow = Math.Clamp(row - 1, 0, image.Height - 1) * image.Width * 4;
-            var target = row * width * 4;
-            source.AsSpan(sourceRow, image.Width * 4).CopyTo(_scratch.AsSpan(target + 4));
-            source.AsSpan(sourceRow, 4).CopyTo(_scratch.AsSpan(target));
-            source.AsSpan(sourceRow + ((image.Width - 1) * 4), 4).CopyTo(_scratch.AsSpan(target + ((width - 1) * 4)));
+            // Read row by row, a packed picture stays packed.
+            var target = _scratch.AsSpan(row * width * 4, width * 4);
+            image.CopyRow(Math.Clamp(row - 1, 0, image.Height - 1), target[4..]);
+            target.Slice(4, 4).CopyTo(target);
+            target.Slice((width - 2) * 4, 4).CopyTo(target[((width - 1) * 4)..]);
         }
 
         fixed (byte* pixels = _scratch)

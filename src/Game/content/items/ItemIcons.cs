@@ -6,7 +6,7 @@ namespace HallMonitor.Game.Content.Items;
 
 /// <summary>
 /// Icon pictures for the item panel, the rule card and the hidden-item popup, painted at start-up:
-/// a bold silhouette on a white rounded tile. Pictures are made once and shared.
+/// a bold silhouette on a white rounded tile. Pictures are made once, shared and kept packed.
 /// </summary>
 internal static class ItemIcons
 {
@@ -26,7 +26,7 @@ internal static class ItemIcons
         painter.FillRoundedRect(10, 10, Size - 20, Size - 20, 17, Paint.Vertical(10, Size - 10, Color.White, Color.FromHex("#E9EEF5")));
         paint(painter);
         painter.Image.Name = name;
-        return Cache[name] = painter.Image;
+        return Cache[name] = painter.Image.Pack();
     }
 
     public static void Cap(Painter p)

@@ -9,8 +9,8 @@ namespace HallMonitor.Platform.UI.Painting;
 /// colour with a soft top-to-bottom shade, a light gloss and a drop shadow. Show panels and buttons
 /// with <see cref="UiImage.SliceBorder"/> set to <see cref="PanelSlice"/> or
 /// <see cref="ButtonSlice"/> so their corners stay crisp at any size. Each look is painted once
-/// and shared by everything that asks for it (and by the texture drawn from it): draw these
-/// pictures, never paint on them.
+/// and shared by everything that asks for it (and by the texture drawn from it), and kept packed
+/// (<see cref="Image.Pack"/>): draw these pictures, never paint on them.
 /// </summary>
 public static class UiPictures
 {
@@ -40,7 +40,7 @@ public static class UiPictures
         p.FillRoundedRect(2, Shadow, width - 4, h - 2, radius, new Color(0, 0, 0, 0.28f));
         p.FillRoundedRect(0, 0, width, h, radius, OutlineOf(fill));
         p.FillRoundedRect(Outline, Outline, width - (2 * Outline), h - (2 * Outline), radius - Outline, Paint.Vertical(Outline, h - Outline, Lighter(fill, 0.18f), fill));
-        return p.Image;
+        return p.Image.Pack();
     }
 
     /// <summary>A chunky button: a darker lip under a shaded face with a gloss on its upper half.</summary>
@@ -57,7 +57,7 @@ public static class UiPictures
         var faceHeight = height - (2 * Outline) - lip;
         p.FillRoundedRect(Outline, Outline, width - (2 * Outline), faceHeight, radius - Outline, Paint.Vertical(Outline, Outline + faceHeight, Lighter(fill, 0.25f), fill));
         p.FillRoundedRect(Outline + 14, Outline + 8, width - (2 * Outline) - 28, (faceHeight * 0.42f) - 8, (radius - Outline) * 0.7f, Paint.Vertical(Outline, Outline + (faceHeight * 0.45f), new Color(1, 1, 1, 0.45f), new Color(1, 1, 1, 0.08f)));
-        return p.Image;
+        return p.Image.Pack();
     }
 
     /// <summary>A round button of the same make as <see cref="Button"/>, for icons at the screen edges.</summary>
@@ -75,7 +75,7 @@ public static class UiPictures
         var face = r - Outline - (lip * 0.5f);
         p.FillCircle(c, c - (lip * 0.5f), face, Paint.Vertical(c - face, c + face, Lighter(fill, 0.25f), fill));
         p.FillEllipse(c, c - (face * 0.45f), face * 0.62f, face * 0.34f, Paint.Vertical(c - face, c, new Color(1, 1, 1, 0.5f), new Color(1, 1, 1, 0.05f)));
-        return p.Image;
+        return p.Image.Pack();
     }
 
     /// <summary>A slider handle: an outlined ball with a highlight.</summary>
@@ -89,7 +89,7 @@ public static class UiPictures
         p.FillCircle(c, c, c - 1, OutlineOf(fill));
         p.FillCircle(c, c, c - 1 - (Outline * 0.8f), Paint.Vertical(0, size, Lighter(fill, 0.3f), fill * 0.85f));
         p.FillEllipse(c - (size * 0.1f), c - (size * 0.16f), size * 0.18f, size * 0.11f, new Color(1, 1, 1, 0.55f));
-        return p.Image;
+        return p.Image.Pack();
     }
 
     /// <summary>A rounded bar: the track of a slider or a fill bar, or the fill itself.</summary>
@@ -103,7 +103,7 @@ public static class UiPictures
         p.FillRoundedRect(0, 0, width, height, r, OutlineOf(fill));
         p.FillRoundedRect(Outline * 0.7f, Outline * 0.7f, width - (1.4f * Outline), height - (1.4f * Outline), r - (Outline * 0.7f), Paint.Vertical(0, height, Lighter(fill, 0.2f), fill * 0.9f));
         p.FillRoundedRect(r * 0.6f, height * 0.2f, width - (r * 1.2f), height * 0.18f, height * 0.09f, new Color(1, 1, 1, 0.35f));
-        return p.Image;
+        return p.Image.Pack();
     }
 
     /// <summary>A thick ring, the picture of a radial countdown or progress fill.</summary>
@@ -116,7 +116,7 @@ public static class UiPictures
         var c = size * 0.5f;
         p.FillRing(c, c, c - 1, c - 1 - thickness, OutlineOf(fill));
         p.FillRing(c, c, c - 1 - (Outline * 0.8f), c - 1 - thickness + (Outline * 0.8f), Paint.Vertical(0, size, Lighter(fill, 0.25f), fill));
-        return p.Image;
+        return p.Image.Pack();
     }
 
     /// <summary>A five-pointed star, for rewards and ratings.</summary>
@@ -137,7 +137,7 @@ public static class UiPictures
 
         p.FillPolygon(points, Paint.Vertical(0, size, Lighter(fill, 0.3f), fill));
         p.StrokePolygon(points, Outline * 0.8f, OutlineOf(fill));
-        return p.Image;
+        return p.Image.Pack();
     }
 
     private readonly record struct Look(string Kind, Color Fill, int Width, int Height, float Size);
