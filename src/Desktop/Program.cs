@@ -147,6 +147,7 @@ public static class Program
                 return RunHeadless(world, options, replay);
             }
 
+            SceneLoadCollection.Install(world);
             var window = new GameWindow(world, WindowParts.Create(options, replay), options.FrameTime);
             // The first scene needs no window: it is built while the window opens.
             return window.Run(options.Frames, options.ScreenshotPath, BuildFirstScene) ? Success : Failure;

@@ -67,6 +67,7 @@ public static class WindowFrameBench
         world.Store.SetString("TutDone", "Done");
         world.Store.SetInt("PopupShown", 1);
         NoAdsSwitch.Install(world);
+        SceneLoadCollection.Install(world);
         GameScenes.RegisterAll(world);
         if (!GameSetup.LoadStartScene(world, scene))
         {
