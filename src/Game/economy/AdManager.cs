@@ -14,6 +14,8 @@ namespace HallMonitor.Game.Economy;
 /// </summary>
 public sealed partial class AdManager : Component
 {
+    private RoutineBodies<DelayedAction>? suppressionResets;
+
     private const int MaxBackOffPower = 6;
     private const float SuppressionSeconds = 1.5f;
 
@@ -186,11 +188,9 @@ public sealed partial class AdManager : Component
 
     public void OnAppOpenDismissedEvent(string adUnitId, AdInfo adInfo) => ads.Load(AdFormat.AppOpen, AppOpenAdUnitId);
 
-    private IEnumerator<Wait> ResetAppOpenSuppression(float delay)
-    {
-        yield return Wait.ForSeconds(delay);
-        suppressAppOpenAd = false;
-    }
+    private RoutineBody ResetAppOpenSuppression(float delay) => (suppressionResets ??= new(() => new DelayedAction(EndAppOpenSuppression))).Take().After(delay);
+
+    private void EndAppOpenSuppression() => suppressAppOpenAd = false;
 
     /// <summary>2, 4, 8 … 64 seconds, and 64 from then on.</summary>
     public static float BackOffDelay(int failures) => MathF.Pow(2, Math.Min(MaxBackOffPower, failures));

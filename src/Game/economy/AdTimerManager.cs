@@ -26,6 +26,7 @@ public sealed class AdTimerManager : Component
     public MenuManager? menuManager;
     public EconomyManager? economyMamnager;
     private Routine? timerRoutine;
+    private RoutineBodies<DelayedAction>? adWaits;
     public SceneObject? RevengePopup;
     public SceneObject? NoAdPopup;
     public SceneObject? NoAdPopupDouble;
@@ -132,9 +133,10 @@ public sealed class AdTimerManager : Component
         }
     }
 
-    private IEnumerator<Wait> WaitForAd()
+    private RoutineBody WaitForAd() => (adWaits ??= new(() => new DelayedAction(AfterAd))).Take().After(0.5f);
+
+    private void AfterAd()
     {
-        yield return Wait.ForSeconds(0.5f);
         if (menuManager.IsAlive())
         {
             menuManager.RestartScene();

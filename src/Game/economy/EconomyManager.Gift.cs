@@ -49,32 +49,56 @@ public sealed partial class EconomyManager
         }
     }
 
-    private IEnumerator<Wait> GiftFillRoutine(float addedFill)
+    private RoutineBody GiftFillRoutine(float addedFill) => (giftFills ??= new(() => new GiftFill(this))).Take().With(addedFill);
+
+    /// <summary>The bar moves up over <c>fillDuration</c>, stored as it goes; leaving the level mid-fill keeps the increase the end screen promised.</summary>
+    private sealed class GiftFill(EconomyManager economy) : RoutineBody
     {
-        var start = Fraction(giftFillBar!.FillAmount);
-        var target = Fraction(start + addedFill);
-        var finished = false;
-        try
+        private float _added;
+        private float _start;
+        private float _target;
+        private float _elapsed;
+        private bool _finished;
+
+        public GiftFill With(float added)
         {
-            for (var elapsed = 0f; elapsed < fillDuration;)
+            _added = added;
+
+            // Nothing to keep until the fill has started.
+            _finished = true;
+            return this;
+        }
+
+        protected override Wait? Resume()
+        {
+            if (Step++ == 0)
             {
-                elapsed += Time.DeltaTime;
-                var fill = start + ((target - start) * Math.Clamp(elapsed / fillDuration, 0f, 1f));
-                SetBar(fill);
-                World.Store.SetFloat(giftFillKey, fill);
-                yield return Wait.NextFrame;
+                _start = Fraction(economy.giftFillBar!.FillAmount);
+                _target = Fraction(_start + _added);
+                _finished = false;
+                _elapsed = 0f;
             }
 
-            finished = true;
-            FinishFill(target, celebrate: true);
-        }
-        finally
-        {
-            // Leaving the level mid-fill keeps the increase the end screen promised.
-            if (!finished)
+            if (_elapsed < economy.fillDuration)
             {
-                Log.Info($"[Economy] The gift fill was cut short: stored at {target:0.###}");
-                FinishFill(target, celebrate: false);
+                _elapsed += economy.Time.DeltaTime;
+                var fill = _start + ((_target - _start) * Math.Clamp(_elapsed / economy.fillDuration, 0f, 1f));
+                economy.SetBar(fill);
+                economy.World.Store.SetFloat(economy.giftFillKey, fill);
+                return Wait.NextFrame;
+            }
+
+            _finished = true;
+            economy.FinishFill(_target, celebrate: true);
+            return null;
+        }
+
+        protected override void Ended()
+        {
+            if (!_finished)
+            {
+                economy.Log.Info($"[Economy] The gift fill was cut short: stored at {_target:0.###}");
+                economy.FinishFill(_target, celebrate: false);
             }
         }
     }

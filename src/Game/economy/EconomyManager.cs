@@ -13,6 +13,9 @@ namespace HallMonitor.Game.Economy;
 /// </summary>
 public sealed partial class EconomyManager : Component
 {
+    private RoutineBodies<MoneyCount>? moneyCounts;
+    private RoutineBodies<GiftFill>? giftFills;
+
     // Frame time × speed that lands a hair above a whole number is float noise, not another unit.
     private const float RoundingSlack = 1e-4f;
 
@@ -104,32 +107,50 @@ public sealed partial class EconomyManager : Component
         }
     }
 
-    private IEnumerator<Wait> IncrementMoneyRoutine(int earnedAmount)
+    private RoutineBody IncrementMoneyRoutine(int earnedAmount) => (moneyCounts ??= new(() => new MoneyCount(this))).Take().With(earnedAmount);
+
+    /// <summary>Counts the award up on the end screen, then credits it; cut short (the end screen's Next can leave the level mid-count), it is still credited, at once.</summary>
+    private sealed class MoneyCount(EconomyManager economy) : RoutineBody
     {
-        var credited = false;
-        try
+        private int _earned;
+        private int _shown;
+        private bool _credited;
+
+        public MoneyCount With(int earned)
         {
-            var shown = 0;
-            ShowCount(0);
-            while (shown < earnedAmount)
+            _earned = earned;
+            return this;
+        }
+
+        protected override Wait? Resume()
+        {
+            if (Step++ == 0)
             {
-                var step = (int)MathF.Ceiling((Time.DeltaTime * incrementSpeed) - RoundingSlack);
-                shown = (int)Math.Min(earnedAmount, (long)shown + step);
-                ShowCount(shown);
-                yield return Wait.NextFrame;
+                _credited = false;
+                _shown = 0;
+                economy.ShowCount(0);
             }
 
-            credited = true;
-            PlayCompleteSound();
-            AddMoney(earnedAmount);
-        }
-        finally
-        {
-            // The end screen's Next can leave the level mid-count; the award shown is still the player's.
-            if (!credited)
+            if (_shown < _earned)
             {
-                Log.Info($"[Economy] The count-up was cut short: {earnedAmount} credited at once");
-                AddMoney(earnedAmount);
+                var step = (int)MathF.Ceiling((economy.Time.DeltaTime * economy.incrementSpeed) - RoundingSlack);
+                _shown = (int)Math.Min(_earned, (long)_shown + step);
+                economy.ShowCount(_shown);
+                return Wait.NextFrame;
+            }
+
+            _credited = true;
+            economy.PlayCompleteSound();
+            economy.AddMoney(_earned);
+            return null;
+        }
+
+        protected override void Ended()
+        {
+            if (!_credited)
+            {
+                economy.Log.Info($"[Economy] The count-up was cut short: {_earned} credited at once");
+                economy.AddMoney(_earned);
             }
         }
     }

@@ -26,6 +26,7 @@ public sealed class PolaroidCamera : Component
     private readonly HashSet<string> _toldMissing = [];
     private readonly Image?[] _photos = new Image?[2];
     private int _nextPhoto;
+    private RoutineBodies<Capture>? _captures;
 
     protected override void OnCreate()
     {
@@ -48,14 +49,63 @@ public sealed class PolaroidCamera : Component
     /// <summary>For a button: takes a photo.</summary>
     public void TakePolaroid() => StartRoutine(CapturePolaroid());
 
-    public IEnumerator<Wait> CapturePolaroid()
-    {
-        yield return Wait.EndOfFrame;
+    public RoutineBody CapturePolaroid() => (_captures ??= new(() => new Capture(this))).Take();
 
+    /// <summary>
+    /// After this frame is drawn, the view is shot into the photo; the frame shows it for
+    /// <c>displayDuration</c>, fades over <c>fadeDuration</c> and hides.
+    /// </summary>
+    private sealed class Capture(PolaroidCamera polaroid) : RoutineBody
+    {
+        private const int Shooting = 1;
+        private const int Shown = 2;
+        private const int Fading = 3;
+
+        private float _t;
+
+        protected override Wait? Resume()
+        {
+            switch (Step)
+            {
+                case 0:
+                    Step = Shooting;
+                    return Wait.EndOfFrame;
+                case Shooting:
+                    if (!polaroid.ShootIntoFrame())
+                    {
+                        return null;
+                    }
+
+                    Step = Shown;
+                    return Wait.ForSeconds(polaroid.displayDuration);
+                case Shown:
+                    _t = 0f;
+                    Step = Fading;
+                    goto case Fading;
+                case Fading:
+                    var frame = polaroid.polaroidFrame!;
+                    if (_t < polaroid.fadeDuration)
+                    {
+                        _t += polaroid.Time.DeltaTime;
+                        frame.Alpha = 1f - Math.Clamp(_t / polaroid.fadeDuration, 0f, 1f);
+                        return Wait.NextFrame;
+                    }
+
+                    frame.SceneObject.SetActive(false);
+                    return null;
+                default:
+                    return null;
+            }
+        }
+    }
+
+    /// <summary>Takes the photo and shows its frame; false when a part is missing and nothing is left to show.</summary>
+    private bool ShootIntoFrame()
+    {
         if (polaroidCamera is null)
         {
             TellMissing("photo camera", "no photo is taken");
-            yield break;
+            return false;
         }
 
         var square = Shoot(polaroidCamera);
@@ -75,21 +125,12 @@ public sealed class PolaroidCamera : Component
         if (polaroidFrame is null)
         {
             TellMissing("frame", "the photo is not shown");
-            yield break;
+            return false;
         }
 
         polaroidFrame.Alpha = 1f;
         polaroidFrame.SceneObject.SetActive(true);
-        yield return Wait.ForSeconds(displayDuration);
-
-        for (var t = 0f; t < fadeDuration;)
-        {
-            t += Time.DeltaTime;
-            polaroidFrame.Alpha = 1f - Math.Clamp(t / fadeDuration, 0f, 1f);
-            yield return Wait.NextFrame;
-        }
-
-        polaroidFrame.SceneObject.SetActive(false);
+        return true;
     }
 
     /// <summary>Renders the view at screen size and reads back its centred square, as large as its shorter side.</summary>
