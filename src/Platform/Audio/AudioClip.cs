@@ -3,13 +3,13 @@ namespace HallMonitor.Platform.Audio;
 /// <summary>
 /// A piece of sound held in memory: interleaved samples between -1 and 1 at its own sample rate,
 /// one or two channels. Loaded from a WAV file (<see cref="WavFile"/>) or made by code, at once or
-/// on another thread while the game goes on. A clip of 16-bit samples (a 16-bit file, or a sound
+/// on another thread once it is first played, while the game goes on. A clip of 16-bit samples (a 16-bit file, or a sound
 /// the game made) keeps them as they are, half the memory of floats; the mixer reads each as the
 /// float it stands for.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Task<short[]>? _making;
+    private readonly Lazy<Task<short[]>>? _making;
     private readonly float[]? _samples;
     private short[]? _pcm;
 
@@ -41,15 +41,17 @@ public sealed class AudioClip
     }
 
     /// <summary>
-    /// A clip of 16-bit samples still being made: its length is known now, so playing it, skipping
-    /// through it and looping it go on as usual, and only reading its samples waits for <paramref name="making"/>.
+    /// A clip of 16-bit samples made by <paramref name="make"/> (on another thread) when it is first
+    /// played or read, so a sound never played costs nothing. Its length is known now, so playing
+    /// it, skipping through it and looping it go on as usual, and only reading its samples waits
+    /// for them to be made.
     /// </summary>
-    public AudioClip(string name, int frameCount, int sampleRate, int channels, Task<short[]> making)
+    public AudioClip(string name, int frameCount, int sampleRate, int channels, Func<Task<short[]>> make)
         : this(name, sampleRate, channels)
     {
-        ArgumentNullException.ThrowIfNull(making);
+        ArgumentNullException.ThrowIfNull(make);
         ArgumentOutOfRangeException.ThrowIfNegative(frameCount);
-        _making = making;
+        _making = new Lazy<Task<short[]>>(make);
         FrameCount = frameCount;
     }
 
@@ -77,8 +79,8 @@ public sealed class AudioClip
     /// <summary>The 16-bit samples of the clip, waiting for one still being made; null for a clip of floats.</summary>
     public short[]? Pcm => _pcm ?? (_making is null ? null : Made());
 
-    /// <summary>False while a clip made on another thread is still being made.</summary>
-    public bool IsMade => _making is null || _making.IsCompleted;
+    /// <summary>False while a clip made on another thread is not made yet, or not even begun.</summary>
+    public bool IsMade => _making is null || (_making.IsValueCreated && _making.Value.IsCompleted);
 
     public int SampleRate { get; }
 
@@ -90,9 +92,12 @@ public sealed class AudioClip
     /// <summary>Seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
+    /// <summary>Sets a clip made on another thread to being made, if it is not already.</summary>
+    internal void BeginMaking() => _ = _making?.Value;
+
     private short[] Made()
     {
-        var pcm = _making!.GetAwaiter().GetResult();
+        var pcm = _making!.Value.GetAwaiter().GetResult();
         if (pcm.Length != FrameCount * Channels)
         {
             throw new InvalidOperationException($"clip '{Name}' was made {pcm.Length} samples long instead of the {FrameCount * Channels} it promised");

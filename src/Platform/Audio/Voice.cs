@@ -15,6 +15,7 @@ internal struct Voice
 
     public void Start(AudioClip clip, float gain, bool loop)
     {
+        clip.BeginMaking();
         Clip = clip;
         Position = 0;
         Gain = gain;

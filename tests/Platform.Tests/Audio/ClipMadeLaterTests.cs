@@ -14,7 +14,7 @@ public sealed class ClipMadeLaterTests
     {
         var making = new TaskCompletionSource<short[]>();
         var audio = new AudioFixture();
-        var clip = new AudioClip("tune", Frames, AudioSystem.SampleRate, 1, making.Task);
+        var clip = new AudioClip("tune", Frames, AudioSystem.SampleRate, 1, () => making.Task);
         var source = audio.Source(clip, configure: s => s.Loop = true);
         source.Play();
 
@@ -34,7 +34,7 @@ public sealed class ClipMadeLaterTests
     public void A_recording_waits_for_the_clip_and_hears_it_from_its_start()
     {
         var audio = new AudioFixture();
-        audio.Source(new AudioClip("tune", Frames, AudioSystem.SampleRate, 1, Task.Run(Ramp))).Play();
+        audio.Source(new AudioClip("tune", Frames, AudioSystem.SampleRate, 1, () => Task.Run(Ramp))).Play();
 
         var mix = audio.Render(100);
 
@@ -48,7 +48,7 @@ public sealed class ClipMadeLaterTests
         var making = new TaskCompletionSource<short[]>();
         var audio = new AudioFixture();
         audio.World.Audio.HasOutput = false;
-        var source = audio.Source(new AudioClip("tune", 48_000, AudioSystem.SampleRate, 1, making.Task), configure: s => s.Loop = true);
+        var source = audio.Source(new AudioClip("tune", 48_000, AudioSystem.SampleRate, 1, () => making.Task), configure: s => s.Loop = true);
         source.Play();
 
         for (var i = 0; i < 90; i++)
@@ -62,9 +62,44 @@ public sealed class ClipMadeLaterTests
     }
 
     [Fact]
+    public void A_clip_is_made_once_it_is_first_played_and_never_again()
+    {
+        var made = 0;
+        var audio = new AudioFixture();
+        var clip = new AudioClip("tune", Frames, AudioSystem.SampleRate, 1, () =>
+        {
+            made++;
+            return Task.FromResult(Ramp());
+        });
+        var source = audio.Source(clip);
+
+        audio.Render(100);
+        var madeBeforePlaying = made;
+        source.Play();
+        source.PlayOneShot(clip);
+        var mix = audio.Render(100);
+        source.Play();
+
+        Assert.Equal(0, madeBeforePlaying);
+        Assert.Equal(1, made);
+        Assert.True(clip.IsMade);
+        Assert.Equal(2 * 99 / 1024f, mix[^1], 4);
+    }
+
+    [Fact]
+    public void A_clip_never_played_is_made_when_its_samples_are_read()
+    {
+        var clip = new AudioClip("tune", Frames, AudioSystem.SampleRate, 1, () => Task.Run(Ramp));
+
+        Assert.False(clip.IsMade);
+        Assert.Equal(Ramp(), clip.Pcm);
+        Assert.True(clip.IsMade);
+    }
+
+    [Fact]
     public void A_clip_made_to_another_length_than_it_promised_says_so_when_read()
     {
-        var clip = new AudioClip("tune", Frames, AudioSystem.SampleRate, 2, Task.FromResult(new short[Frames]));
+        var clip = new AudioClip("tune", Frames, AudioSystem.SampleRate, 2, () => Task.FromResult(new short[Frames]));
 
         var problem = Assert.Throws<InvalidOperationException>(() => clip.Samples);
 

@@ -8,7 +8,8 @@ namespace HallMonitor.Game.Content.Sound;
 /// for the rest of the run (the clips are read-only, so worlds and threads share them). Each is
 /// kept as 16-bit samples, half the memory of floats and far finer than anyone hears. A tune
 /// takes a good part of a second to render, so its clip comes back at once and is rendered on
-/// another thread; only mixing it waits for its samples.
+/// another thread when it is first played: a dance never danced costs nothing, and the music,
+/// played at once, is not held up behind the dances. Only mixing a tune waits for its samples.
 /// </summary>
 public static class GameSounds
 {
@@ -82,17 +83,19 @@ public static class GameSounds
     private static readonly Lock QueueLock = new();
     private static Task _lastTune = Task.CompletedTask;
 
+    private static AudioClip Stereo(string name, Song song) => new(name, song.Frames, Synth.Rate, channels: 2, () => Queued(song));
+
     /// <summary>
-    /// Tunes are rendered one after another, in the order they are asked for: rendering one makes
-    /// tens of megabytes of scratch, and four side by side left the heap that much bigger for good.
+    /// Tunes are rendered one after another, in the order they are first played: rendering one
+    /// makes megabytes of scratch, and four side by side left the heap that much bigger for good.
     /// </summary>
-    private static AudioClip Stereo(string name, Song song)
+    private static Task<short[]> Queued(Song song)
     {
         lock (QueueLock)
         {
             var rendering = _lastTune.ContinueWith(_ => song.Render(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
             _lastTune = rendering;
-            return new(name, song.Frames, Synth.Rate, channels: 2, rendering);
+            return rendering;
         }
     }
 }
