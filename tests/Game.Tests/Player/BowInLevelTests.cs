@@ -4,6 +4,7 @@ using HallMonitor.Game.Npc;
 using HallMonitor.Game.Player;
 using HallMonitor.Platform.Input;
 using HallMonitor.Platform.Physics;
+using System.Numerics;
 
 namespace HallMonitor.Game.Tests.Player;
 
@@ -27,4 +28,22 @@ public class BowInLevelTests
         Assert.Same(f.Kid, arrow.Transform.Parent!.Root.SceneObject);
         Assert.Equal(anger, f.Kid.GetComponent<NPCBehaviorManager>()!.angerLevel);
     }
+
+    [Fact]
+    public void The_bow_in_the_hands_stands_upright_in_the_view_with_its_arrow_pointing_where_the_player_looks()
+    {
+        var f = new PlayerFixture();
+        AdManager.Instance!.NoAds = true;
+        f.HoldVip(ItemIndices.Bow);
+        f.AimAt(f.Kid.FindChild("Body")!.GetComponent<Collider>()!.WorldBounds.Centre);
+        f.Host.RunSeconds(0.5f);
+        var bow = f.Controller.handItems[ItemIndices.Bow]!.GetComponent<Bow>()!;
+        var view = f.Player.Transform;
+
+        Assert.InRange(Degrees(bow.Transform.Up, view.Up), 0f, 5f);
+        Assert.InRange(Degrees(bow.currentArrow!.Transform.Forward, view.Forward), 0f, 5f);
+    }
+
+    private static float Degrees(Vector3 a, Vector3 b) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f)) * 180f / MathF.PI;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HallMonitor.Game.Content.Characters;
+using HallMonitor.Game.Content.Hands;
 using HallMonitor.Game.Content.Items;
 using HallMonitor.Platform.Animation;
 using HallMonitor.Platform.Hosting;
@@ -43,6 +44,7 @@ internal static class ViewerTools
             hands.AddComponent<ViewerEvents>();
             hands.GetComponent<AnimationStateMachine>()!.SetBool(item.HoldPose.ToString(), true);
             var tool = world.CreateObject(name, hands.FindChild(HandBones.HoldPoint)!);
+            tool.Transform.LocalRotation = HandItems.InPalm(item);
             tool.AddComponent<MeshRenderer>(r => r.Mesh = item.Mesh);
 
             var column = i % Columns;

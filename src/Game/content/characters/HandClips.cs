@@ -12,6 +12,7 @@ public static class HandClips
     public const string Xray = "Arm* -25 -14 0; Arm*@ 0 0.05 0; Hand* -10 0 -60; Fingers* 60; Thumb* 20 -10 0";
     private const string PunchR = "ArmR -6 -20 0; ArmR@ -0.05 0.07 0.28; HandR 0 0 -85; FingersR 100; ThumbR 40 -10 0";
     private const string Camera = "Arm* -26 -32 0; Arm*@ -0.11 0.2 0.03; Hand* -10 0 -85; Fingers* 60";
+    private const string BowOut = "ArmR@ -0.06 0.08 0.12; ArmL -30 30 0";
     private const string Blower = "Arm* -15 -15 0; Arm*@ -0.04 0.02 0.12; Hand* 0 0 -85; Fingers* 85";
 
     public static readonly IReadOnlyList<ClipRecipe> All =
@@ -62,11 +63,12 @@ public static class HandClips
             (0.8f, "ArmR -22 -25 0; ArmR@ 0 0.06 0.15; HandR 0 0 -80; FingersR 85"),
             (1.2f, "")],
             [(0.3f, "OnHandleScan")]),
-        new("Bow", 1.2f, false, Rest, [
+        // The bow stays in the right palm, upright as held: that arm pushes it out to the middle and the left hand draws the string.
+        new("Bow", 1.2f, false, Holding, [
             (0f, ""),
-            (0.3f, "ArmL -10 20 0; ArmL@ 0.05 0.1 0.2; HandL 0 0 80; FingersL 90; ArmR -15 -35 0; ArmR@ -0.1 0.1 0.1; FingersR 60"),
-            (0.7f, "ArmL -10 20 0; ArmL@ 0.05 0.1 0.2; HandL 0 0 80; FingersL 90; ArmR -15 -10 0; ArmR@ -0.05 0.12 -0.12; FingersR 60"),
-            (0.8f, "ArmL -10 20 0; ArmL@ 0.05 0.1 0.2; HandL 0 0 80; FingersL 90; ArmR -18 -8 0; ArmR@ -0.04 0.12 -0.15; FingersR 0"),
+            (0.3f, BowOut + "; ArmL@ 0.125 0.08 0.085; FingersL 90; ThumbL 30 10 0"),
+            (0.7f, BowOut + "; ArmL@ 0.125 0.08 -0.065; FingersL 90; ThumbL 30 10 0"),
+            (0.8f, BowOut + "; ArmL@ 0.125 0.1 -0.08; FingersL 0"),
             (1.2f, "")],
             [(0.8f, "OnHandleArrow")]),
         new("VodooDoll", 1f, false, Rest, [

@@ -50,6 +50,7 @@ internal static class HandItems
         var scale = row.Kind == ItemKind.Tool ? 1f : WornItemScale;
         item.Transform.LocalPosition = row.Kind == ItemKind.Tool ? Vector3.Zero : new Vector3(0, 0.02f, 0.06f) - (centre * scale);
         item.Transform.LocalScale = new Vector3(scale);
+        item.Transform.LocalRotation = InPalm(row);
         item.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
@@ -62,6 +63,14 @@ internal static class HandItems
         });
         return item;
     }
+
+    /// <summary>How an item is turned in the right palm: an upright one undoes the palm's turn in the holding stance.</summary>
+    public static Quaternion InPalm(ItemDefinition row) => row.Upright ? Quaternion.Inverse(PalmHolding.Value) : Quaternion.Identity;
+
+    /// <summary>The right palm's turn in the hands' frame in <paramref name="pose"/>.</summary>
+    public static Quaternion PalmTurn(Pose pose) => Euler.ToQuaternion(pose.TurnOf("ArmR")) * Euler.ToQuaternion(pose.TurnOf("HandR"));
+
+    private static readonly Lazy<Quaternion> PalmHolding = new(() => PalmTurn(Pose.Parse(HandClips.Holding)));
 
     private static BoxCollider Volume(SceneObject item, string tag, Vector3 centre, Vector3 size)
     {

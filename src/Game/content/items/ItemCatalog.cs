@@ -52,6 +52,9 @@ internal sealed record ItemDefinition(int ItemIndex, string Name, string Label, 
     /// <summary>Held, it has an action on the interact button.</summary>
     public bool Usable { get; init; }
 
+    /// <summary>Held standing straight up in the view whatever the palm's turn, as a bow is aimed; otherwise it lies in the palm as modelled.</summary>
+    public bool Upright { get; init; }
+
     public Mesh Mesh => ItemModels.Get(Name, Model);
 
     public Image Picture => ItemIcons.Get(Name, Icon);
@@ -102,7 +105,7 @@ internal static class ItemCatalog
         Tool(Gloves, "Gloves", "Boxing gloves", ToolModels.Gloves, ToolIcons.Gloves, null) with { HoldPose = HoldPose.HoldGloves },
         Tool(Snake, "Snake", "Snake", ToolModels.Snake, ToolIcons.Snake, "Stamp"),
         Tool(VodooDoll, "VodooDoll", "Voodoo doll", ToolModels.VodooDoll, ToolIcons.VodooDoll, "VodooDoll"),
-        Tool(Bow, "Bow", "Bow", ToolModels.Bow, ToolIcons.Bow, "Bow"),
+        Tool(Bow, "Bow", "Bow", ToolModels.Bow, ToolIcons.Bow, "Bow") with { Upright = true },
         Tool(Blower, "Blower", "Blower", ToolModels.Blower, ToolIcons.Blower, "Vacumm"),
         Tool(PolaroidCamera, "PolaroidCamera", "Polaroid camera", ToolModels.PolaroidCamera, ToolIcons.PolaroidCamera, "Polaroid"),
         Tool(Ruler, "Ruler", "Ruler", ToolModels.Ruler, ToolIcons.Ruler, "PunchBaseBall"),

@@ -121,9 +121,9 @@ internal static class ToolRig
         var clip = HandClips.All.Single(c => c.State == "Bow");
         var release = clip.Events!.Single(e => e.Method == "OnHandleArrow").Time;
         var pose = Pose.Parse(clip.Base).With(clip.Keys.Last(k => k.Time <= release).Pose);
-        var handInRig = Euler.ToQuaternion(pose.TurnOf("ArmR")) * Euler.ToQuaternion(pose.TurnOf("HandR"));
+        var bowInRig = HandItems.PalmTurn(pose) * bowItem.Transform.LocalRotation;
         var rest = bowItem.World.CreateObject("ArrowRest", bowItem);
-        rest.Transform.SetLocalPose(new Vector3(0, 0.02f, 0.02f), Quaternion.Inverse(handInRig));
+        rest.Transform.SetLocalPose(new Vector3(0, 0.02f, 0.02f), Quaternion.Inverse(bowInRig));
         return bowItem.AddComponent<Bow>(b =>
         {
             b.arrowPrefab = ArrowTemplate.Arrow;
