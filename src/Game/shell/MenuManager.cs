@@ -1,17 +1,21 @@
+using HallMonitor.Game.Checkpoint;
 using HallMonitor.Platform.Scenes;
 using HallMonitor.Platform.Timing;
 
 namespace HallMonitor.Game.Shell;
 
 /// <summary>
-/// A level's pause, resume, quit and hint, and the move on to the next level of the rotation
-/// (the tutorial level again until the tutorial is done).
+/// A level's pause, resume, quit and hint, the move on to the next level of the rotation (the
+/// tutorial level again until the tutorial is done), and the restart of this level's day.
 /// </summary>
 public sealed class MenuManager : Component
 {
     public SceneObject? PauseMenu;
     public SceneObject? MiniHint;
     public string[] stringArray = [.. LevelRotation.DefaultLevels];
+
+    /// <summary>The level's day, which a restart plays again; none: a restart starts a new day.</summary>
+    public DayReport? dayReport;
 
     private bool movingOn;
 
@@ -31,6 +35,28 @@ public sealed class MenuManager : Component
         Loading.Level = World.Store.HasKey(LevelRotation.TutorialDoneKey)
             ? LevelRotation.Advance(World.Store, stringArray, Log)
             : LevelRotation.TutorialLevel;
+        movingOn = !World.Scenes.LoadAsync(Loading.SceneName).Failed;
+    }
+
+    /// <summary>
+    /// Starts this level over through the loading scene, unpaused: the same day again, the same
+    /// kids with the same things. The rotation does not move on.
+    /// </summary>
+    public void RestartDay()
+    {
+        if (movingOn)
+        {
+            return;
+        }
+
+        Time.TimeScale = 1f;
+        World.Audio.ListenerPaused = false;
+        if (dayReport.IsAlive())
+        {
+            DayReport.PlayAgain(World.Store, dayReport.Code);
+        }
+
+        Loading.Level = World.Scenes.ActiveScene;
         movingOn = !World.Scenes.LoadAsync(Loading.SceneName).Failed;
     }
 

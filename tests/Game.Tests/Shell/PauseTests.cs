@@ -1,3 +1,4 @@
+using HallMonitor.Game.Checkpoint;
 using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Input;
 using HallMonitor.Platform.UI;
@@ -131,6 +132,29 @@ public sealed class PauseTests
         Assert.Equal(1, _game.World.Store.GetInt("LevelIndex"));
         Assert.Equal(1f, _game.World.Time.TimeScale);
         Assert.False(_game.World.Audio.ListenerPaused);
+    }
+
+    [Fact]
+    public void Restart_from_the_pause_menu_plays_the_same_day_of_this_level_again_unpaused_and_keeps_the_rotation()
+    {
+        _game.World.Store.SetInt("LevelIndex", 0);
+        var day = _game.Component<DayReport>().Code;
+        Manager.PauseGame();
+        var restart = _game.Object("Restart").GetComponent<Button>()!;
+
+        restart.Click();
+        _game.Object("NextLevel").GetComponent<Button>()!.Click();
+        _game.Host.RunFrame();
+
+        Assert.Equal("Loading", _game.World.Scenes.ActiveScene);
+        Assert.Equal("Hallway01", Loading.Level);
+        Assert.Equal(0, _game.World.Store.GetInt("LevelIndex"));
+        Assert.Equal(1f, _game.World.Time.TimeScale);
+        Assert.False(_game.World.Audio.ListenerPaused);
+
+        _game.RunUntilScene("Hallway01");
+        Assert.Equal(day, _game.Component<DayReport>().Code);
+        Assert.True(_game.World.Log.Capture.Contains($"[DayReport] Playing the day {day} again"));
     }
 
     [Fact]

@@ -57,8 +57,9 @@ internal static class LevelScene
         LevelDisco.Install(world, layout);
 
         var ui = LevelInterface.Build(world);
-        LevelShell.Install(world, ui);
+        var menu = LevelShell.Install(world, ui);
         var day = LevelDayReport.Begin(world);
+        menu.dayReport = day;
         var poolObject = world.CreateObject("NPCPool");
         poolObject.Transform.Position = layout.SpawnPoints[0];
         var pool = poolObject.AddComponent<NPCPool>(p => p.npcPrefabs = [.. NpcTemplates.All]);

@@ -9,7 +9,7 @@ namespace HallMonitor.Game.Content.Shell;
 
 /// <summary>
 /// What the shell adds to a level: the survivors and popup keys, the menu manager, the pause and
-/// help buttons, the pause menu (resume, next level, settings, quit), the short controls hint, and the end
+/// help buttons, the pause menu (resume, restart, next level, settings, quit), the short controls hint, and the end
 /// screen's button that moves on to the next level.
 /// </summary>
 internal static class LevelShell
@@ -35,13 +35,14 @@ internal static class LevelShell
 
         var pauseMenu = UiBuild.Stretched(UiBuild.Canvas(world, "PauseUI", PauseOrder).SceneObject, "PauseMenu").SceneObject;
         ShellUi.Backdrop(pauseMenu, "Dim", ShellUi.Dim);
-        var panel = ShellUi.Panel(pauseMenu, "Panel", Vector2.Zero, new Vector2(760, 940), ShellUi.Navy).SceneObject;
+        var panel = ShellUi.Panel(pauseMenu, "Panel", Vector2.Zero, new Vector2(760, 1020), ShellUi.Navy).SceneObject;
         panel.AddComponent<PopIn>();
-        ShellUi.Title(panel, "PAUSED", new Vector2(0, 355), new Vector2(700, 130), 100, ShellUi.Gold);
-        var resume = ShellUi.Button(panel, "Resume", Anchors.Center, new Vector2(0, 185), new Vector2(520, 140), ShellUi.Good, "RESUME", 56, "Enter");
-        var next = ShellUi.Button(panel, "NextLevel", Anchors.Center, new Vector2(0, 25), new Vector2(520, 140), ShellUi.Sky, "NEXT LEVEL", 52);
-        var settingsButton = ShellUi.Button(panel, "Settings", Anchors.Center, new Vector2(0, -135), new Vector2(520, 140), ShellUi.Navy, "SETTINGS", 52);
-        var quit = ShellUi.Button(panel, "Quit", Anchors.Center, new Vector2(0, -295), new Vector2(520, 140), ShellUi.Wrong, "QUIT", 56);
+        ShellUi.Title(panel, "PAUSED", new Vector2(0, 400), new Vector2(700, 130), 100, ShellUi.Gold);
+        var resume = ShellUi.Button(panel, "Resume", Anchors.Center, new Vector2(0, 235), new Vector2(520, 130), ShellUi.Good, "RESUME", 56, "Enter");
+        var restart = ShellUi.Button(panel, "Restart", Anchors.Center, new Vector2(0, 85), new Vector2(520, 130), ShellUi.Gold, "RESTART", 52);
+        var next = ShellUi.Button(panel, "NextLevel", Anchors.Center, new Vector2(0, -65), new Vector2(520, 130), ShellUi.Sky, "NEXT LEVEL", 52);
+        var settingsButton = ShellUi.Button(panel, "Settings", Anchors.Center, new Vector2(0, -215), new Vector2(520, 130), ShellUi.Navy, "SETTINGS", 52);
+        var quit = ShellUi.Button(panel, "Quit", Anchors.Center, new Vector2(0, -365), new Vector2(520, 130), ShellUi.Wrong, "QUIT", 56);
         panel.AddComponent<MainButton>(m => m.button = resume);
         pauseMenu.SetActive(false);
         var settings = SettingsPanel.Build(world);
@@ -58,6 +59,7 @@ internal static class LevelShell
         pauseButton.Clicked.Add(controls.Pause);
         helpButton.Clicked.Add(manager.ShowMiniHint);
         resume.Clicked.Add(controls.Resume);
+        restart.Clicked.Add(manager.RestartDay);
         next.Clicked.Add(manager.RestartScene);
         quit.Clicked.Add(manager.QuitGame);
         level.LevelCompleteMenu.AddComponent<MainButton>(m => m.button = level.Next);
