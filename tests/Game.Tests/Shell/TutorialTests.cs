@@ -155,4 +155,25 @@ public sealed class TutorialTests
         Shown("ThrowTap");
         Assert.Equal("TAP THROW\nor press Q", HintText("ThrowTap"));
     }
+
+    [Fact]
+    public void On_a_first_run_the_welcome_steps_aside_while_the_language_question_is_open_and_comes_back_after()
+    {
+        _game.Start("Menu");
+        _game.Component<MenuConnectionCheck>().LoadLevel();
+        _game.RunUntilScene("Classroom01", 10);
+        var welcome = _game.Object("TutrialPopup").FindChild("Panel")!;
+        var language = Shown("LanguagePopup");
+        _game.Host.RunFrame();
+        Assert.True(_game.Object("TutrialPopup").ActiveSelf);
+        Assert.False(welcome.ActiveSelf);
+
+        Tap(language.FindChild("English")!);
+        Tap(language.FindChild("Done")!);
+        _game.Host.RunFrame();
+        Assert.True(welcome.ActiveSelf);
+        Shown("CloseButton");
+        Tap("CloseButton");
+        Assert.False(_game.Object("TutrialPopup").ActiveSelf);
+    }
 }

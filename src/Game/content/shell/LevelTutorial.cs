@@ -68,6 +68,11 @@ internal static class LevelTutorial
         var (welcome, close) = Popup(canvas, "TutrialPopup", "CloseButton", "WELCOME, HALL MONITOR!", "Kids line up at your desk. Check what they wear and carry, take off what is not allowed, and stamp them. Follow the pointers to learn how.", "LET'S GO");
         var (end, play) = Popup(canvas, "EndPopup", "EndButton", "TRAINING DONE!", "You know the ropes. The real hall is waiting - good luck out there!", "PLAY");
         close.SceneObject.SetActive(false);
+        welcome.AddComponent<GivesWay>(g =>
+        {
+            g.window = welcome.FindChild("Panel");
+            g.other = world.Find("LanguagePopup", includeInactive: true);
+        });
         var skip = ShellUi.Button(welcome, "SkipButton", Anchors.BottomLeft, new Vector2(260, 40), new Vector2(260, 110), ShellUi.Sky, "SKIP", 44);
 
         var tutorial = player.AddComponent<TutorialManager>(t =>
