@@ -37,7 +37,8 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
     private readonly ImageTextures _textures = new();
     private readonly GpuRenderTargets _targets = new();
     private readonly ParticleBatch _particleBatch = new();
-    private readonly List<MeshRenderer> _outlined = [];
+    // Room for the meshes of anything outlined (a kid with all it wears is a few dozen), so the first outline grows nothing.
+    private readonly List<MeshRenderer> _outlined = new(64);
     private Camera[] _cameras = new Camera[8];
     private MeshRenderer[] _transparent = new MeshRenderer[64];
     private float[] _transparentKeys = new float[64];

@@ -186,6 +186,9 @@ internal sealed unsafe class InterfaceAtlas
 
         Upload(image, x, y);
         _entries[image] = new Entry(x, y, image.Version, _frame);
+
+        // The sweep can let every entry go at once: its list grows with the entries, not on a sweep mid-level.
+        _unused.EnsureCapacity(_entries.Count);
         return new PictureTexture(_texture, x + 1, y + 1);
     }
 
