@@ -1,4 +1,5 @@
 using HallMonitor.Game.Checkpoint;
+using HallMonitor.Game.Content.Voices;
 using HallMonitor.Platform.Scenes;
 
 namespace HallMonitor.Game.Npc;
@@ -24,6 +25,8 @@ public sealed class LanguageSelector : Component
     {
         if (!World.Store.HasKey("PopupShown"))
         {
+            // Until the player answers, kids speak the stored default.
+            PrepareLines(Hindi);
             Popup?.SetActive(true);
             return;
         }
@@ -54,6 +57,7 @@ public sealed class LanguageSelector : Component
         }
 
         isEnglish = lang != Hindi;
+        PrepareLines(lang);
         At(PopupCheckmarks, lang)?.SetActive(true);
         At(GameplayCheckmark, lang)?.SetActive(true);
         if (queueManager?.GetCurrentNPCAtCheckpoint() is { } npc)
@@ -70,7 +74,11 @@ public sealed class LanguageSelector : Component
     {
         SelectedLanguage = StoredLanguage();
         isEnglish = SelectedLanguage != Hindi;
+        PrepareLines(SelectedLanguage);
     }
+
+    // The kids' lines of a language are read from disk only once it is chosen, on another thread.
+    private void PrepareLines(int lang) => VoiceLibrary.Shared(Log).Prepare(lang);
 
     /// <summary>A damaged or hand-edited save may hold any number: it counts as Hindi and is put right, so lines and check marks agree.</summary>
     private int StoredLanguage()

@@ -92,8 +92,8 @@ public sealed class AudioClip
     /// <summary>Seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
 
-    /// <summary>Sets a clip made on another thread to being made, if it is not already.</summary>
-    internal void BeginMaking() => _ = _making?.Value;
+    /// <summary>Sets a clip made on another thread to being made now, if it is not already: ahead of its first play.</summary>
+    public void BeginMaking() => _ = _making?.Value;
 
     private short[] Made()
     {

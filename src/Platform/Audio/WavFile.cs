@@ -32,6 +32,27 @@ public static class WavFile
         return Read(bytes, name, Path.GetFileNameWithoutExtension(path));
     }
 
+    /// <summary>
+    /// Checks a file as <see cref="Load"/> does but keeps none of its samples: the clip reads them
+    /// again, on another thread, when it is first played or read, or when told to begin
+    /// (<see cref="AudioClip.BeginMaking"/>). A file gone or changed by then plays as silence.
+    /// </summary>
+    public static WavLoad LoadWhenPlayed(string path)
+    {
+        var load = Load(path);
+        if (load.Clip is not { } clip)
+        {
+            return load;
+        }
+
+        // Only the numbers go into the maker: the samples just checked are let go.
+        var (frames, rate, channels) = (clip.FrameCount, clip.SampleRate, clip.Channels);
+        return new WavLoad(new AudioClip(clip.Name, frames, rate, channels, () => Task.Run(() => ReadAgain(path, frames, rate, channels))), null);
+    }
+
+    private static short[] ReadAgain(string path, int frames, int rate, int channels) =>
+        Load(path).Clip is { } clip && (clip.FrameCount, clip.SampleRate, clip.Channels) == (frames, rate, channels) ? clip.Pcm! : new short[frames * channels];
+
     /// <summary>Reads a whole WAV file held in memory; <paramref name="name"/> names it in errors and, unless <paramref name="clipName"/> is given, names the clip.</summary>
     public static WavLoad Read(ReadOnlySpan<byte> bytes, string name, string? clipName = null)
     {

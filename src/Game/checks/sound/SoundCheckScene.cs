@@ -44,7 +44,10 @@ public static class SoundCheckScene
         var source = speaker.AddComponent<AudioSource>();
         return speaker.AddComponent<SoundCheck>(check =>
         {
-            check.items = Items(VoiceLibrary.Shared(world.Log), world.Ui.ShapesDevanagari);
+            var voices = VoiceLibrary.Shared(world.Log);
+            voices.Prepare(VoiceLibrary.English);
+            voices.Prepare(VoiceLibrary.Hindi);
+            check.items = Items(voices, world.Ui.ShapesDevanagari);
             check.source = source;
             check.nowPlaying = nowPlaying;
             check.progress = progress;

@@ -7,7 +7,9 @@ namespace HallMonitor.Game.Content.Voices;
 /// <summary>
 /// The kids' recorded lines, read from the voices folder next to the game: a manifest.json listing
 /// each WAV with its key, language and text. A missing or broken file is logged and left out; the
-/// rest still load.
+/// rest still load. Every file is checked at once, but a line's samples are read only when its
+/// language is asked for (<see cref="Prepare"/>) or the line is first played: a player who never
+/// switches language never has the other one in memory.
 /// </summary>
 public sealed class VoiceLibrary
 {
@@ -86,6 +88,18 @@ public sealed class VoiceLibrary
     public IEnumerable<VoiceLine> LinesFor(string key, int languageNumber) =>
         _lines.Where(l => l.Key == key && l.LanguageNumber == languageNumber);
 
+    /// <summary>Begins reading every line of a language on another thread, ahead of the kids saying them.</summary>
+    public void Prepare(int languageNumber)
+    {
+        foreach (var line in _lines)
+        {
+            if (line.LanguageNumber == languageNumber)
+            {
+                line.Clip.BeginMaking();
+            }
+        }
+    }
+
     private static VoiceLine? Read(JsonElement entry, string folder, Log log, int index)
     {
         if (entry.ValueKind != JsonValueKind.Object)
@@ -109,7 +123,7 @@ public sealed class VoiceLibrary
             return null;
         }
 
-        var load = WavFile.Load(path);
+        var load = WavFile.LoadWhenPlayed(path);
         if (load.Clip is null)
         {
             log.Warning($"[Voices] {load.Error}: line {index} skipped");

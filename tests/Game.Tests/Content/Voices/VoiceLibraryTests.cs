@@ -37,6 +37,29 @@ public sealed class VoiceLibraryTests
     }
 
     [Fact]
+    public void Only_the_lines_of_a_language_asked_for_are_read_and_they_read_as_their_files()
+    {
+        var folder = Directory.CreateTempSubdirectory("voices").FullName;
+        WavFile.Write(Path.Combine(folder, "ow.wav"), [0.5f, -0.25f, 0.125f], 22_050, 1);
+        WavFile.Write(Path.Combine(folder, "aah.wav"), [0.25f, 0.5f], 22_050, 1);
+        File.WriteAllText(Path.Combine(folder, "manifest.json"), """
+            [
+              { "file": "ow.wav", "languageNumber": 1, "key": "Punch", "text": "Ow!" },
+              { "file": "aah.wav", "languageNumber": 0, "key": "Punch", "text": "आह" }
+            ]
+            """);
+        var library = VoiceLibrary.Load(folder, new Log());
+        var english = Assert.Single(library.Clips("Punch", VoiceLibrary.English));
+        var hindi = Assert.Single(library.Clips("Punch", VoiceLibrary.Hindi));
+
+        library.Prepare(VoiceLibrary.English);
+
+        Assert.Equal(WavFile.Load(Path.Combine(folder, "ow.wav")).Clip!.Pcm, english.Pcm);
+        Assert.False(hindi.IsMade);
+        Assert.Equal(2, hindi.FrameCount);
+    }
+
+    [Fact]
     public void Broken_entries_are_logged_and_skipped_while_the_rest_load()
     {
         var folder = Directory.CreateTempSubdirectory("voices").FullName;
