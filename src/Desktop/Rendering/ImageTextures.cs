@@ -13,12 +13,7 @@ namespace HallMonitor.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class ImageTextures
 {
-    private const int FramesKept = 300;
-    private const int SweepEvery = 60;
-
-    private readonly Dictionary<GameImage, Entry> _textures = [];
-    private readonly List<GameImage> _unused = [];
-    private long _frame;
+    private readonly RecentlyDrawn<GameImage, Entry> _textures = new(entry => Raylib.UnloadTexture(entry.Texture));
 
     public Texture2D Get(GameImage image)
     {
@@ -33,7 +28,7 @@ internal sealed unsafe class ImageTextures
                 }
             }
 
-            _textures[image] = new Entry(entry.Texture, image.Version, _frame);
+            _textures.Drawn(image, entry with { Version = image.Version });
             return entry.Texture;
         }
 
@@ -49,7 +44,7 @@ internal sealed unsafe class ImageTextures
 
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        _textures[image] = new Entry(texture, image.Version, _frame);
+        _textures.Drawn(image, new Entry(texture, image.Version));
         return texture;
     }
 
@@ -57,46 +52,23 @@ internal sealed unsafe class ImageTextures
     /// <param name="stillShown">Renderers whose pictures stay loaded even while out of view.</param>
     public void EndFrame(IReadOnlyList<MeshRenderer>? stillShown = null)
     {
-        _frame++;
-        if (_frame % SweepEvery != 0)
+        if (!_textures.NextFrame())
         {
             return;
         }
 
         for (var i = 0; stillShown is not null && i < stillShown.Count; i++)
         {
-            if (stillShown[i].Material.Picture is { } shown && _textures.TryGetValue(shown, out var kept))
+            if (stillShown[i].Material.Picture is { } shown)
             {
-                _textures[shown] = kept with { LastDrawn = _frame };
+                _textures.Keep(shown);
             }
         }
 
-        foreach (var (image, entry) in _textures)
-        {
-            if (_frame - entry.LastDrawn > FramesKept)
-            {
-                _unused.Add(image);
-            }
-        }
-
-        foreach (var image in _unused)
-        {
-            _textures.Remove(image, out var entry);
-            Raylib.UnloadTexture(entry.Texture);
-        }
-
-        _unused.Clear();
+        _textures.Sweep();
     }
 
-    public void UnloadAll()
-    {
-        foreach (var entry in _textures.Values)
-        {
-            Raylib.UnloadTexture(entry.Texture);
-        }
-
-        _textures.Clear();
-    }
+    public void UnloadAll() => _textures.DropAll();
 
     // A packed picture is unpacked into a pooled buffer for the upload, and stays packed.
     private static PixelsRead Read(GameImage image)
@@ -116,7 +88,7 @@ internal sealed unsafe class ImageTextures
         return new PixelsRead(buffer, Pooled: true);
     }
 
-    private readonly record struct Entry(Texture2D Texture, int Version, long LastDrawn);
+    private readonly record struct Entry(Texture2D Texture, int Version);
 
     private readonly record struct PixelsRead(byte[] Pixels, bool Pooled) : IDisposable
     {

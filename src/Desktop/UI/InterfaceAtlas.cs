@@ -25,8 +25,6 @@ internal sealed unsafe class InterfaceAtlas
     private const int RowStep = 256;
     private const int WhiteSize = 4;
     private const int FramesBetweenRestarts = 300;
-    private const int FramesKept = 300;
-    private const int SweepEvery = 60;
 
     private const string FragmentSource = """
         #version 330
@@ -47,8 +45,8 @@ internal sealed unsafe class InterfaceAtlas
         """;
 
     private readonly ImageTextures _ownTextures = new();
-    private readonly Dictionary<GameImage, Entry> _entries = [];
-    private readonly List<GameImage> _unused = [];
+    // Their places stay taken until the atlas starts over; the images themselves are let go.
+    private readonly RecentlyDrawn<GameImage, Entry> _entries = new();
     private SkylinePacker? _packer;
     private Texture2D _texture;
     private Shader _shader;
@@ -57,7 +55,6 @@ internal sealed unsafe class InterfaceAtlas
     private Rectangle _white;
     private byte[] _scratch = [];
     private int _glyphRows;
-    private long _frame;
     private long _lastRestart = -FramesBetweenRestarts;
 
     /// <summary>True once the atlas texture and its shader are made.</summary>
@@ -175,7 +172,7 @@ internal sealed unsafe class InterfaceAtlas
                 Upload(image, entry.X, entry.Y);
             }
 
-            _entries[image] = entry with { Version = image.Version, LastDrawn = _frame };
+            _entries.Drawn(image, entry with { Version = image.Version });
             return new PictureTexture(_texture, entry.X + 1, entry.Y + 1);
         }
 
@@ -185,10 +182,7 @@ internal sealed unsafe class InterfaceAtlas
         }
 
         Upload(image, x, y);
-        _entries[image] = new Entry(x, y, image.Version, _frame);
-
-        // The sweep can let every entry go at once: its list grows with the entries, not on a sweep mid-level.
-        _unused.EnsureCapacity(_entries.Count);
+        _entries.Drawn(image, new Entry(x, y, image.Version));
         return new PictureTexture(_texture, x + 1, y + 1);
     }
 
@@ -199,27 +193,7 @@ internal sealed unsafe class InterfaceAtlas
     public void EndFrame()
     {
         _ownTextures.EndFrame();
-        _frame++;
-        if (_frame % SweepEvery != 0)
-        {
-            return;
-        }
-
-        foreach (var (image, entry) in _entries)
-        {
-            if (_frame - entry.LastDrawn > FramesKept)
-            {
-                _unused.Add(image);
-            }
-        }
-
-        // Their places stay taken until the atlas starts over; the images themselves are let go.
-        foreach (var image in _unused)
-        {
-            _entries.Remove(image);
-        }
-
-        _unused.Clear();
+        _entries.EndFrame();
     }
 
     public void Unload()
@@ -247,14 +221,14 @@ internal sealed unsafe class InterfaceAtlas
             return true;
         }
 
-        if (_frame - _lastRestart < FramesBetweenRestarts || image.Width + 2 > Width || image.Height + 2 > PictureRows)
+        if (_entries.Frame - _lastRestart < FramesBetweenRestarts || image.Width + 2 > Width || image.Height + 2 > PictureRows)
         {
             return false;
         }
 
         // What is batched still reads the old places: draw it before they are written over.
         Rlgl.DrawRenderBatchActive();
-        _lastRestart = _frame;
+        _lastRestart = _entries.Frame;
         Restarts++;
         _entries.Clear();
         _packer.Clear();
@@ -336,7 +310,7 @@ internal sealed unsafe class InterfaceAtlas
         }
     }
 
-    private readonly record struct Entry(int X, int Y, int Version, long LastDrawn);
+    private readonly record struct Entry(int X, int Y, int Version);
 }
 
 /// <summary>The texture a picture is drawn from, and the texel where the picture's top-left corner is.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallMonitor.Desktop.Rendering;
 using HallMonitor.Platform.App;
 using HallMonitor.Platform.UI;
 using Raylib_cs;
@@ -14,13 +15,8 @@ namespace HallMonitor.Desktop.UI;
 /// </summary>
 internal sealed class ShapedLabels(InterfaceAtlas atlas)
 {
-    private const int FramesKept = 300;
-    private const int SweepEvery = 60;
-
-    private readonly Dictionary<Key, Entry> _entries = [];
-    private readonly List<Key> _unused = [];
+    private readonly RecentlyDrawn<Key, Entry> _entries = new();
     private DevanagariShaper? _shaper;
-    private long _frame;
 
     public void Load(Log log) => _shaper = DevanagariShaper.Shared(log);
 
@@ -39,10 +35,10 @@ internal sealed class ShapedLabels(InterfaceAtlas atlas)
         if (!_entries.TryGetValue(key, out var entry))
         {
             var block = _shaper.Render(label.Text, pixelSize, wrapWidth, align.X, label.Bold);
-            entry = new Entry(ToPicture(block), block.Padding, 0);
+            entry = new Entry(ToPicture(block), block.Padding);
         }
 
-        _entries[key] = entry with { LastDrawn = _frame };
+        _entries.Drawn(key, entry);
         var picture = entry.Picture;
         var texture = atlas.Get(picture);
 
@@ -70,29 +66,7 @@ internal sealed class ShapedLabels(InterfaceAtlas atlas)
     }
 
     /// <summary>Call once per drawn frame, after drawing and before the atlas's own sweep.</summary>
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % SweepEvery != 0)
-        {
-            return;
-        }
-
-        foreach (var (key, entry) in _entries)
-        {
-            if (_frame - entry.LastDrawn > FramesKept)
-            {
-                _unused.Add(key);
-            }
-        }
-
-        foreach (var key in _unused)
-        {
-            _entries.Remove(key);
-        }
-
-        _unused.Clear();
-    }
+    public void EndFrame() => _entries.EndFrame();
 
     public void Unload()
     {
@@ -117,5 +91,5 @@ internal sealed class ShapedLabels(InterfaceAtlas atlas)
 
     private readonly record struct Key(string Text, int PixelSize, int WrapWidth, int Align, bool Bold);
 
-    private readonly record struct Entry(GameImage Picture, int Padding, long LastDrawn);
+    private readonly record struct Entry(GameImage Picture, int Padding);
 }
