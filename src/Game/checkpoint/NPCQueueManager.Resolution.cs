@@ -9,8 +9,14 @@ namespace HallMonitor.Game.Checkpoint;
 /// <summary>Arrival at the checkpoint, and the three ways a kid leaves it.</summary>
 public sealed partial class NPCQueueManager
 {
-    private RoutineBodies<DelayedAction<int>>? choices;
-    private RoutineBodies<DelayedAction>? endScreens;
+    private readonly RoutineBodies<DelayedAction<int>> choices;
+    private readonly RoutineBodies<DelayedAction> endScreens;
+
+    public NPCQueueManager()
+    {
+        choices = new(() => new DelayedAction<int>(ShowChoiceNow));
+        endScreens = new(() => new DelayedAction(ShowEndScreenNow));
+    }
 
     private void OnCheckpointArrival(SceneObject npc)
     {
@@ -137,7 +143,7 @@ public sealed partial class NPCQueueManager
         }
     }
 
-    private RoutineBody ShowChoice(int choice) => (choices ??= new(() => new DelayedAction<int>(ShowChoiceNow))).Take().After(1.5f, choice);
+    private RoutineBody ShowChoice(int choice) => choices.Take().After(1.5f, choice);
 
     private void ShowChoiceNow(int choice)
     {
@@ -145,7 +151,7 @@ public sealed partial class NPCQueueManager
         popup?.SetActive(true);
     }
 
-    private RoutineBody ShowEndScreen() => (endScreens ??= new(() => new DelayedAction(ShowEndScreenNow))).Take().After(2.5f);
+    private RoutineBody ShowEndScreen() => endScreens.Take().After(2.5f);
 
     private void ShowEndScreenNow()
     {

@@ -25,7 +25,9 @@ public sealed class ScannerRaycast : Component
 
     public bool HiddenItemFound { get; private set; }
 
-    private RoutineBodies<Hiding>? popupHides;
+    private readonly RoutineBodies<Hiding> popupHides;
+
+    public ScannerRaycast() => popupHides = new(() => new Hiding(this));
 
     protected override void OnFrame()
     {
@@ -60,7 +62,7 @@ public sealed class ScannerRaycast : Component
 
     // The scanner is put away by hiding it, which stops this routine: closing in the finally
     // block keeps the popup from staying open for good.
-    private RoutineBody HidePopup() => (popupHides ??= new(() => new Hiding(this))).Take();
+    private RoutineBody HidePopup() => popupHides.Take();
 
     private sealed class Hiding(ScannerRaycast scanner) : RoutineBody
     {

@@ -14,7 +14,9 @@ namespace HallMonitor.Game.Economy;
 /// </summary>
 public sealed partial class AdManager : Component
 {
-    private RoutineBodies<DelayedAction>? suppressionResets;
+    private readonly RoutineBodies<DelayedAction> suppressionResets;
+
+    public AdManager() => suppressionResets = new(() => new DelayedAction(EndAppOpenSuppression));
 
     private const int MaxBackOffPower = 6;
     private const float SuppressionSeconds = 1.5f;
@@ -188,7 +190,7 @@ public sealed partial class AdManager : Component
 
     public void OnAppOpenDismissedEvent(string adUnitId, AdInfo adInfo) => ads.Load(AdFormat.AppOpen, AppOpenAdUnitId);
 
-    private RoutineBody ResetAppOpenSuppression(float delay) => (suppressionResets ??= new(() => new DelayedAction(EndAppOpenSuppression))).Take().After(delay);
+    private RoutineBody ResetAppOpenSuppression(float delay) => suppressionResets.Take().After(delay);
 
     private void EndAppOpenSuppression() => suppressAppOpenAd = false;
 

@@ -26,7 +26,9 @@ public sealed class AdTimerManager : Component
     public MenuManager? menuManager;
     public EconomyManager? economyMamnager;
     private Routine? timerRoutine;
-    private RoutineBodies<DelayedAction>? adWaits;
+    private readonly RoutineBodies<DelayedAction> adWaits;
+
+    public AdTimerManager() => adWaits = new(() => new DelayedAction(AfterAd));
     public SceneObject? RevengePopup;
     public SceneObject? NoAdPopup;
     public SceneObject? NoAdPopupDouble;
@@ -133,7 +135,7 @@ public sealed class AdTimerManager : Component
         }
     }
 
-    private RoutineBody WaitForAd() => (adWaits ??= new(() => new DelayedAction(AfterAd))).Take().After(0.5f);
+    private RoutineBody WaitForAd() => adWaits.Take().After(0.5f);
 
     private void AfterAd()
     {

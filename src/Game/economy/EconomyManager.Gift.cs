@@ -49,7 +49,7 @@ public sealed partial class EconomyManager
         }
     }
 
-    private RoutineBody GiftFillRoutine(float addedFill) => (giftFills ??= new(() => new GiftFill(this))).Take().With(addedFill);
+    private RoutineBody GiftFillRoutine(float addedFill) => giftFills.Take().With(addedFill);
 
     /// <summary>The bar moves up over <c>fillDuration</c>, stored as it goes; leaving the level mid-fill keeps the increase the end screen promised.</summary>
     private sealed class GiftFill(EconomyManager economy) : RoutineBody

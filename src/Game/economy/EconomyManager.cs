@@ -13,8 +13,14 @@ namespace HallMonitor.Game.Economy;
 /// </summary>
 public sealed partial class EconomyManager : Component
 {
-    private RoutineBodies<MoneyCount>? moneyCounts;
-    private RoutineBodies<GiftFill>? giftFills;
+    private readonly RoutineBodies<MoneyCount> moneyCounts;
+    private readonly RoutineBodies<GiftFill> giftFills;
+
+    public EconomyManager()
+    {
+        moneyCounts = new(() => new MoneyCount(this));
+        giftFills = new(() => new GiftFill(this));
+    }
 
     // Frame time × speed that lands a hair above a whole number is float noise, not another unit.
     private const float RoundingSlack = 1e-4f;
@@ -107,7 +113,7 @@ public sealed partial class EconomyManager : Component
         }
     }
 
-    private RoutineBody IncrementMoneyRoutine(int earnedAmount) => (moneyCounts ??= new(() => new MoneyCount(this))).Take().With(earnedAmount);
+    private RoutineBody IncrementMoneyRoutine(int earnedAmount) => moneyCounts.Take().With(earnedAmount);
 
     /// <summary>Counts the award up on the end screen, then credits it; cut short (the end screen's Next can leave the level mid-count), it is still credited, at once.</summary>
     private sealed class MoneyCount(EconomyManager economy) : RoutineBody

@@ -61,7 +61,6 @@ public sealed partial class NPCFaceExpressions
             }
         }
 
-        // One fade runs at a time (a new one stops the last), so the buffers are the face's own.
         private void Snapshot()
         {
             var snapshot = face.snapshot;
@@ -71,12 +70,6 @@ public sealed partial class NPCFaceExpressions
             for (var i = 0; i < count; i++)
             {
                 snapshot[mesh!.ShapeName(i)] = mesh.GetWeight(i);
-            }
-
-            if (face.emotionStart.Length < _target.Count)
-            {
-                face.emotionStart = new float[_target.Count];
-                face.emotionKnown = new bool[_target.Count];
             }
 
             for (var n = 0; n < _target.Count; n++)

@@ -52,10 +52,16 @@ public sealed partial class NPCFaceExpressions : Component
 
     protected override void OnCreate()
     {
+        var most = 0;
         foreach (var (name, weights) in FacePresets.All)
         {
             emotionPresets[name] = [.. weights];
+            most = Math.Max(most, emotionPresets[name].Count);
         }
+
+        // One fade runs at a time (a new one stops the last), so its buffers are the face's own, made here for the largest preset.
+        emotionStart = new float[most];
+        emotionKnown = new bool[most];
 
         if (skinnedMesh is null)
         {

@@ -21,8 +21,10 @@ public sealed class Bow : Component
     private SceneObject? _shotArrow;
     private float _shotTime;
     private bool _reloading;
-    private RoutineBodies<Reloading>? _reloads;
+    private readonly RoutineBodies<Reloading> _reloads;
     private bool _toldMissing;
+
+    public Bow() => _reloads = new(() => new Reloading(this));
 
     protected override void OnStart() => LoadArrow();
 
@@ -61,7 +63,7 @@ public sealed class Bow : Component
         StartRoutine(Reload(arrow, resetDelay));
     }
 
-    private RoutineBody Reload(SceneObject? arrow, float wait) => (_reloads ??= new(() => new Reloading(this))).Take().With(arrow, wait);
+    private RoutineBody Reload(SceneObject? arrow, float wait) => _reloads.Take().With(arrow, wait);
 
     /// <summary>After <c>wait</c> seconds (at once if none is left) the shot arrow goes and a new one is loaded.</summary>
     private sealed class Reloading(Bow bow) : RoutineBody

@@ -24,7 +24,9 @@ public sealed class HandAnimationRelay : Component
     /// <summary>The bow in the hands; its clip's event shoots the arrow.</summary>
     public Bow? bowInHand;
 
-    private RoutineBodies<DelayedAction>? punchWindowCloses;
+    private readonly RoutineBodies<DelayedAction> punchWindowCloses;
+
+    public HandAnimationRelay() => punchWindowCloses = new(() => new DelayedAction(CloseVolumes));
 
     protected override void OnCreate()
     {
@@ -72,7 +74,7 @@ public sealed class HandAnimationRelay : Component
         StartRoutine(ClosePunchWindow());
     }
 
-    private RoutineBody ClosePunchWindow() => (punchWindowCloses ??= new(() => new DelayedAction(CloseVolumes))).Take().After(PunchWindow);
+    private RoutineBody ClosePunchWindow() => punchWindowCloses.Take().After(PunchWindow);
 
     private void CloseVolumes() => SetVolumes(false);
 

@@ -26,7 +26,9 @@ public sealed class PolaroidCamera : Component
     private readonly HashSet<string> _toldMissing = [];
     private readonly Image?[] _photos = new Image?[2];
     private int _nextPhoto;
-    private RoutineBodies<Capture>? _captures;
+    private readonly RoutineBodies<Capture> _captures;
+
+    public PolaroidCamera() => _captures = new(() => new Capture(this));
 
     protected override void OnCreate()
     {
@@ -49,7 +51,7 @@ public sealed class PolaroidCamera : Component
     /// <summary>For a button: takes a photo.</summary>
     public void TakePolaroid() => StartRoutine(CapturePolaroid());
 
-    public RoutineBody CapturePolaroid() => (_captures ??= new(() => new Capture(this))).Take();
+    public RoutineBody CapturePolaroid() => _captures.Take();
 
     /// <summary>
     /// After this frame is drawn, the view is shot into the photo; the frame shows it for

@@ -30,7 +30,9 @@ public sealed class MusicManager : Component
     public AudioSource? audioSource;
 
     private Routine? volumeRoutine;
-    private RoutineBodies<Fade>? fades;
+    private readonly RoutineBodies<Fade> fades;
+
+    public MusicManager() => fades = new(() => new Fade(this));
     private bool registered;
 
     protected override void OnCreate()
@@ -105,7 +107,7 @@ public sealed class MusicManager : Component
 
     private void OnSceneLoaded(string sceneName) => FadeToVolume(IsGameplayScene(sceneName) ? gameplayMinVolume : normalVolume);
 
-    private RoutineBody FadeVolumeRoutine(float targetVolume) => (fades ??= new(() => new Fade(this))).Take().With(targetVolume);
+    private RoutineBody FadeVolumeRoutine(float targetVolume) => fades.Take().With(targetVolume);
 
     /// <summary>The music's volume from where it is to <c>target</c> over <c>fadeDuration</c>.</summary>
     private sealed class Fade(MusicManager music) : RoutineBody

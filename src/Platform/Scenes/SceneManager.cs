@@ -104,6 +104,7 @@ public sealed class SceneManager
             _world.Components.EndBuild();
         }
 
+        _world.Routines.Reserve();
         _world.Log.Info($"Scene loaded: {name}");
         if (Loaded is not { } loaded)
         {

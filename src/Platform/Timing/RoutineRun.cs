@@ -16,9 +16,6 @@ internal sealed class RoutineRun
     public float ResumeTime { get; set; }
     public long ResumeFrame { get; set; }
 
-    /// <summary>Routines waiting for this one to end; made once per record and kept.</summary>
-    public List<Routine>? Waiters { get; set; }
-
     public bool IsRunning { get; set; }
 
     /// <summary>True while its body is executing (guards against re-entrant resumption).</summary>

@@ -14,9 +14,16 @@ public sealed class RoutineScheduler
 {
     private const float TimeTolerance = 1e-5f;
 
+    // A level's objects and events keep a few dozen routines going at once; records for them are
+    // made as the scene is built rather than at its first events.
+    private const int SpareRecords = 64;
+
     private readonly World _world;
-    private readonly List<RoutineRun> _running = [];
-    private readonly Stack<RoutineRun> _free = new();
+    private readonly List<RoutineRun> _running = new(SpareRecords);
+    private readonly Stack<RoutineRun> _free = new(SpareRecords);
+
+    // Who waits for whom, in one list for all routines rather than a list on each record.
+    private readonly List<(Routine Awaited, Routine Waiter)> _waiting = new(SpareRecords);
     private Routine[] _snapshot = new Routine[64];
 
     internal RoutineScheduler(World world) => _world = world;
@@ -58,6 +65,15 @@ public sealed class RoutineScheduler
         if (routine.Live is { } run)
         {
             End(run);
+        }
+    }
+
+    /// <summary>After a scene is built: tops the stock of records up to <see cref="SpareRecords"/>.</summary>
+    internal void Reserve()
+    {
+        while (_free.Count < SpareRecords)
+        {
+            _free.Push(new RoutineRun());
         }
     }
 
@@ -243,8 +259,8 @@ public sealed class RoutineScheduler
             case WaitKind.Seconds:
                 run.ResumeTime = _world.Time.Time + wait.Seconds;
                 break;
-            case WaitKind.Routine when wait.Routine.Live is { } awaited:
-                (awaited.Waiters ??= []).Add(new Routine(run));
+            case WaitKind.Routine when wait.Routine.IsRunning:
+                _waiting.Add((wait.Routine, new Routine(run)));
                 break;
             case WaitKind.Until when wait.Condition is null:
                 run.Current = Wait.NextFrame;
@@ -266,23 +282,51 @@ public sealed class RoutineScheduler
             run.Body?.EndRun();
         }
 
-        if (run.Waiters is { } waiters)
-        {
-            for (var i = 0; i < waiters.Count; i++)
-            {
-                if (waiters[i].Live is { Stepping: false } waiter && waiter.Current.Kind == WaitKind.Routine && waiter.Current.Routine == routine)
-                {
-                    Step(waiter);
-                }
-            }
-
-            waiters.Clear();
-        }
-
+        DropWaitsOf(routine);
+        ResumeWaitersOf(routine);
         if (!run.Stepping)
         {
             Release(run);
         }
+    }
+
+    private void DropWaitsOf(Routine ended)
+    {
+        for (var i = _waiting.Count - 1; i >= 0; i--)
+        {
+            if (_waiting[i].Waiter == ended)
+            {
+                _waiting.RemoveAt(i);
+            }
+        }
+    }
+
+    // A waiter resumed may start, stop or wait on others: search afresh after each.
+    private void ResumeWaitersOf(Routine ended)
+    {
+        int index;
+        while ((index = IndexOfWaiterOf(ended)) >= 0)
+        {
+            var waiter = _waiting[index].Waiter;
+            _waiting.RemoveAt(index);
+            if (waiter.Live is { Stepping: false } run && run.Current.Kind == WaitKind.Routine && run.Current.Routine == ended)
+            {
+                Step(run);
+            }
+        }
+    }
+
+    private int IndexOfWaiterOf(Routine ended)
+    {
+        for (var i = 0; i < _waiting.Count; i++)
+        {
+            if (_waiting[i].Awaited == ended)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private void Release(RoutineRun run)

@@ -149,4 +149,28 @@ public class RoutineBodyTests
 
         Assert.Equal(0, fewest);
     }
+
+    private sealed class Sleeper : RoutineBody
+    {
+        protected override Wait? Resume() => Step++ == 0 ? Wait.ForSeconds(1) : null;
+    }
+
+    [Fact]
+    public void The_first_routines_of_a_freshly_built_scene_allocate_nothing()
+    {
+        var t = new TestWorld(0.1f);
+        Probe? p = null;
+        t.World.Scenes.Register("Room", _ => p = t.AddProbe());
+        Sleeper[] bodies = [.. Enumerable.Range(0, 20).Select(_ => new Sleeper())];
+        t.World.Scenes.LoadNow("Room");
+        t.Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var body in bodies)
+        {
+            p!.StartRoutine(body);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
