@@ -15,6 +15,9 @@ public sealed class ComponentSystem
 
     private readonly World _world;
     private readonly List<Component> _startQueue = [];
+
+    // Components added and not yet started: the start queue keeps room for all of them at once.
+    private int _unstarted;
     private readonly FrameList _frameCallers = new();
     private readonly FrameList _afterFrameCallers = new();
     private readonly List<Component> _pendingCreation = [];
@@ -49,6 +52,8 @@ public sealed class ComponentSystem
             NamedMethods.Prepare(kind);
             return FrameMoments.Of(kind);
         });
+        Expect(component, +1);
+        _startQueue.EnsureCapacity(++_unstarted);
         sceneObject.ComponentList.Add(component);
         if (IsBuilding)
         {
@@ -228,6 +233,7 @@ public sealed class ComponentSystem
             if (component.Live && !component.Started)
             {
                 component.Started = true;
+                _unstarted--;
                 try
                 {
                     component.OnStart();
@@ -360,7 +366,24 @@ public sealed class ComponentSystem
         }
 
         component.Removed = true;
+        Expect(component, -1);
+        _unstarted -= component.Started ? 0 : 1;
         component.SceneObject.ComponentList.Remove(component);
+    }
+
+    // The call lists keep room for every component that could join them, made as components are
+    // added (a level's build), so a kid enabled mid-level grows no list.
+    private void Expect(Component component, int change)
+    {
+        if (component.Moments.EveryFrame)
+        {
+            _frameCallers.Expect(change);
+        }
+
+        if (component.Moments.AfterFrame)
+        {
+            _afterFrameCallers.Expect(change);
+        }
     }
 
     /// <summary>Exception filter for a moment's call: logs and swallows it when failures are contained.</summary>
@@ -387,6 +410,22 @@ public sealed class ComponentSystem
     {
         private readonly List<Component> _items = [];
         private Component[] _snapshot = new Component[64];
+        private int _possible;
+
+        /// <summary>One more (or fewer) component in the world that could join this list.</summary>
+        public void Expect(int change)
+        {
+            _possible += change;
+            if (_items.Capacity < _possible)
+            {
+                _items.EnsureCapacity(_possible);
+            }
+
+            if (_snapshot.Length < _items.Capacity)
+            {
+                _snapshot = new Component[_items.Capacity];
+            }
+        }
 
         public void Add(Component component) => _items.Add(component);
 

@@ -264,4 +264,40 @@ public class ComponentMomentTests
         Assert.Equal(0, bytes);
         Assert.Equal((1, 1, 1), (receivers, sleeper.Rings, sleeper.Frames));
     }
+
+    private sealed class Ticker : Component
+    {
+        public int Ticks;
+
+        protected internal override void OnFrame() => Ticks++;
+
+        protected internal override void OnAfterFrame() => Ticks++;
+    }
+
+    [Fact]
+    public void A_crowd_first_enabled_mid_level_joins_the_start_queue_and_the_frame_lists_without_growing_them()
+    {
+        var t = new TestWorld();
+        var tickers = new List<Ticker>();
+        for (var i = 0; i < 300; i++)
+        {
+            var kid = t.World.CreateObject($"kid{i}");
+            kid.SetActive(false);
+            tickers.Add(kid.AddComponent<Ticker>());
+        }
+
+        t.Frames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var ticker in tickers)
+        {
+            ticker.SceneObject.SetActive(true);
+        }
+
+        t.Frame();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.All(tickers, ticker => Assert.Equal(2, ticker.Ticks));
+    }
 }
