@@ -137,7 +137,7 @@ internal sealed class AdPictures
                 break;
         }
 
-        return p.Image;
+        return p.Image.Pack();
     }
 
     private static void Star(Painter p, Color fill, Color outline)

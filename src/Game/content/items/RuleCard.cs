@@ -56,7 +56,7 @@ internal static class RuleCard
         }
 
         p.Image.Name = "Rule card";
-        return p.Image;
+        return p.Image.Pack();
     }
 
     private static void NoSign(Painter p, float x, float y, float radius, Color colour)

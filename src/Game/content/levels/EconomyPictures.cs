@@ -16,7 +16,7 @@ internal static class EconomyPictures
         p.FillCircle(c, c, c - 8, Paint.Vertical(0, size, UiPictures.Lighter(gold, 0.3f), gold));
         p.FillRing(c, c, c - 18, c - 26, gold * 0.8f);
         p.FillEllipse(c - (size * 0.14f), c - (size * 0.18f), size * 0.16f, size * 0.09f, new Color(1, 1, 1, 0.6f));
-        return p.Image;
+        return p.Image.Pack();
     }
 
     public static Image Gift(int size = 128)
@@ -31,7 +31,7 @@ internal static class EconomyPictures
         p.FillRoundedRect((size * 0.5f) - 9, 30, 18, size - 40, 4, ribbon);
         p.FillEllipse((size * 0.5f) - 22, 22, 20, 13, ribbon);
         p.FillEllipse((size * 0.5f) + 22, 22, 20, 13, ribbon);
-        return p.Image;
+        return p.Image.Pack();
     }
 
     /// <summary>An arrow pointing down, for the tap hint.</summary>
@@ -41,6 +41,6 @@ internal static class EconomyPictures
         Vector2[] points = [new(size * 0.35f, 6), new(size * 0.65f, 6), new(size * 0.65f, size * 0.5f), new(size * 0.9f, size * 0.5f), new(size * 0.5f, size - 6), new(size * 0.1f, size * 0.5f), new(size * 0.35f, size * 0.5f)];
         p.FillPolygon(points, Color.White);
         p.StrokePolygon(points, 7, UiPictures.OutlineOf(LevelInterface.Gold));
-        return p.Image;
+        return p.Image.Pack();
     }
 }

@@ -95,6 +95,6 @@ internal static class LevelDayReport
 
         p.FillEllipse(64, 90, 12, 6, Color.FromHex("#B5413A"));
         p.Image.Name = "Portrait " + look.Name;
-        return p.Image;
+        return p.Image.Pack();
     }
 }

@@ -21,7 +21,7 @@ internal static class MoodPictures
         p.FillCircle(64, 64, 62, UiPictures.OutlineOf(LevelInterface.Good));
         p.FillCircle(64, 64, 54, LevelInterface.Good);
         p.StrokePolygon([new Vector2(34, 66), new Vector2(56, 88), new Vector2(94, 42)], 14, Color.White, closed: false);
-        return p.Image;
+        return p.Image.Pack();
     }
 
     private static Image Face(Color fill, float mouthBend, float browTilt)
@@ -39,6 +39,6 @@ internal static class MoodPictures
         }
 
         p.StrokePolygon([new Vector2(40, 84), new Vector2(64, 84 + mouthBend), new Vector2(88, 84)], 8, ink, closed: false);
-        return p.Image;
+        return p.Image.Pack();
     }
 }

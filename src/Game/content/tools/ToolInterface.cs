@@ -64,7 +64,7 @@ internal static class ToolInterface
         var faded = ink with { A = 0.9f };
         p.StrokeRoundedRect(6, 6, 608, 198, 30, 12, faded);
         p.StrokeRoundedRect(26, 26, 568, 158, 18, 5, faded);
-        return p.Image;
+        return p.Image.Pack();
     }
 
     /// <summary>The instant photo: a white card with the wider strip at the bottom, the picture inset at the top.</summary>
@@ -75,7 +75,7 @@ internal static class ToolInterface
         var card = new Painter(260, 310);
         card.FillRoundedRect(4, 8, 254, 300, 10, Color.FromHex("#00000055"));
         card.FillRoundedRect(0, 0, 254, 300, 10, Paint.Vertical(0, 300, Color.FromHex("#FFFFFF"), Color.FromHex("#EFEBE2")));
-        var back = UiBuild.Image(frame.SceneObject, "Card", Anchors.Center, Vector2.Zero, new Vector2(520, 620), card.Image);
+        var back = UiBuild.Image(frame.SceneObject, "Card", Anchors.Center, Vector2.Zero, new Vector2(520, 620), card.Image.Pack());
         back.CatchesTaps = false;
         var photo = UiBuild.RawImage(frame.SceneObject, "Photo", Anchors.Top, new Vector2(-4, -26), new Vector2(460, 460));
         photo.CatchesTaps = false;
@@ -96,7 +96,7 @@ internal static class ToolInterface
         fill.FillAmount = 0f;
         var border = new Painter(300, 50);
         border.StrokeRoundedRect(2, 2, 296, 46, 23, 5, Ink);
-        var track = UiBuild.Image(fill.SceneObject, "Track", Anchors.Center, Vector2.Zero, new Vector2(300, 50), border.Image);
+        var track = UiBuild.Image(fill.SceneObject, "Track", Anchors.Center, Vector2.Zero, new Vector2(300, 50), border.Image.Pack());
         track.CatchesTaps = false;
         var badge = UiBuild.Image(fill.SceneObject, "Badge", Anchors.Left, new Vector2(-100, 0), new Vector2(110, 110), VipBadgePicture());
         badge.CatchesTaps = false;
@@ -122,7 +122,7 @@ internal static class ToolInterface
         p.StrokeCircle(64, 64, 50, 5, UiPictures.OutlineOf(gold));
         p.FillPolygon([new Vector2(34, 80), new Vector2(34, 46), new Vector2(50, 62), new Vector2(64, 38), new Vector2(78, 62), new Vector2(94, 46), new Vector2(94, 80)], Color.White);
         p.FillRoundedRect(34, 82, 60, 10, 3, Color.White);
-        return p.Image;
+        return p.Image.Pack();
     }
 
     private static SceneObject NoAdsPopup(SceneObject canvas)
