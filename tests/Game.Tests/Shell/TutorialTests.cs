@@ -96,6 +96,8 @@ public sealed class TutorialTests
         Tap("GrabButton");
         HeldBecomes(15);
         Shown("FakeGrabButton");
+        Assert.Equal("E", CapText("FakeGrabButton"));
+        Assert.Equal("SPACE", CapText("FakeInteractButton"));
         Assert.False(_game.Object("GrabButton").ActiveSelf);
         Assert.False(_game.Object("ThrowTap").ActiveSelf);
         Shown("ThrowTap", 2);
@@ -126,6 +128,8 @@ public sealed class TutorialTests
         _game.RunUntilScene("Hallway01", 10);
         Assert.Equal(0, _game.World.Store.GetInt("LevelIndex"));
     }
+
+    private string CapText(string button) => _game.Object(button).FindChild("KeyCap")!.FindChild("Key")!.GetComponent<UiText>()!.Text;
 
     private string HintText(string hint) => _game.Object(hint).FindChild("Text")!.GetComponent<UiText>()!.Text;
 

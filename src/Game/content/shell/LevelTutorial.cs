@@ -118,7 +118,7 @@ internal static class LevelTutorial
         return button;
     }
 
-    /// <summary>A copy of a player button at its place, that does nothing.</summary>
+    /// <summary>A copy of a player button at its place, key cap included, that does nothing.</summary>
     private static Button? Decoy(SceneObject canvas, string name, Button? original)
     {
         if (original?.GetComponent<Widget>() is not { } widget)
@@ -127,6 +127,14 @@ internal static class LevelTutorial
         }
 
         var decoy = UiBuild.Button(canvas, name, Anchors.BottomRight, widget.Position, widget.Size, original.GetComponent<UiImage>()?.Picture, original.SceneObject.FindChild("Label")?.GetComponent<UiText>()?.Text, 34);
+        if (original.SceneObject.FindChild("KeyCap") is { } real && real.GetComponent<UiImage>() is { } look && real.GetComponent<Widget>() is { } place)
+        {
+            var cap = UiBuild.Image(decoy.SceneObject, "KeyCap", Anchors.TopLeft, place.Position, place.Size, look.Picture);
+            cap.CatchesTaps = false;
+            UiBuild.Text(cap.SceneObject, "Key", Anchors.Center, Vector2.Zero, place.Size, "", KeyCaps.FontSize(""), Color.White).Bold = true;
+            cap.SceneObject.AddComponent<CapCopy>(c => c.source = real);
+        }
+
         decoy.SceneObject.SetActive(false);
         return decoy;
     }
