@@ -23,7 +23,8 @@ public sealed partial class NPCBehaviorManager
 
     public NPCBehaviorManager()
     {
-        punchColliderSwitches = new(() => new DelayedAction<bool>(SetPunchColliderNow));
+        // The switch at arrival is often still pending when a stamp asks for the one after it.
+        punchColliderSwitches = new(() => new DelayedAction<bool>(SetPunchColliderNow), ahead: 2);
         afterReactions = new(() => new DelayedAction<Action?>(static done => done?.Invoke()));
         approvals = new(() => new DelayedAction(FinishApproval));
         rejections = new(() => new DelayedAction(FinishRejection));
