@@ -7,8 +7,9 @@ namespace HallMonitor.Benchmarks.Timing;
 
 /// <summary>
 /// The engine's own share of a frame: many components with every-frame moments, routines waiting
-/// for the next frame or for seconds, and delayed calls rescheduling themselves. Time and managed
-/// bytes per frame; the steady state should allocate nothing.
+/// for the next frame or for seconds, delayed calls rescheduling themselves, and at each of those a
+/// short routine started, as an iterator or as a body made once (<see cref="Reused"/>). Time and
+/// managed bytes per frame; with bodies made once the steady state should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class RoutineBenchmarks
@@ -20,6 +21,9 @@ public class RoutineBenchmarks
     [Params(100, 1000)]
     public int Components { get; set; }
 
+    [Params(false, true)]
+    public bool Reused { get; set; }
+
     [GlobalSetup]
     public void SetUp()
     {
@@ -28,7 +32,11 @@ public class RoutineBenchmarks
         {
             for (var i = 0; i < Components; i++)
             {
-                world.CreateObject("busy " + i).AddComponent<Busy>(b => b.Period = 0.05f + (i % 10 * 0.05f));
+                world.CreateObject("busy " + i).AddComponent<Busy>(b =>
+                {
+                    b.Period = 0.05f + (i % 10 * 0.05f);
+                    b.Reused = Reused;
+                });
             }
         });
         _host = new HeadlessHost(world);
@@ -47,7 +55,11 @@ public class RoutineBenchmarks
     private sealed class Busy : Component
     {
         public float Period;
+        public bool Reused;
+        private readonly RoutineBodies<DelayedAction> _pulses;
         private float _travelled;
+
+        public Busy() => _pulses = new(() => new DelayedAction(Pulsed));
 
         protected internal override void OnStart()
         {
@@ -58,7 +70,26 @@ public class RoutineBenchmarks
 
         protected internal override void OnFrame() => _travelled += Time.DeltaTime;
 
-        private void Tick() => CallLater(nameof(Tick), Period);
+        private void Tick()
+        {
+            CallLater(nameof(Tick), Period);
+            if (Reused)
+            {
+                StartRoutine(_pulses.Take().After(0.02f));
+            }
+            else
+            {
+                StartRoutine(Pulse());
+            }
+        }
+
+        private IEnumerator<Wait> Pulse()
+        {
+            yield return Wait.ForSeconds(0.02f);
+            Pulsed();
+        }
+
+        private void Pulsed() => _travelled *= 0.5f;
 
         private IEnumerator<Wait> EveryFrame()
         {
