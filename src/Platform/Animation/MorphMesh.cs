@@ -29,6 +29,18 @@ public sealed class MorphMesh
 
     public Mesh Mesh { get; }
     public int ShapeCount => _shapes.Count;
+
+    /// <summary>
+    /// The same shapes (which never change, so they are shared) over a mesh of its own made from this
+    /// one's base, every weight at zero: a second face of one look costs a copy, not a second sculpt.
+    /// </summary>
+    public MorphMesh Copy()
+    {
+        var copy = new MorphMesh(new Mesh(Mesh.Name, [.. _basePositions], [.. _baseNormals], [.. Mesh.Colors], [.. Mesh.Uvs], [.. Mesh.Indices]));
+        copy._shapes.AddRange(_shapes);
+        copy._weights.AddRange(Enumerable.Repeat(0f, _shapes.Count));
+        return copy;
+    }
     public IReadOnlyList<MorphShape> Shapes => _shapes;
 
     /// <summary>Adds a shape from per-vertex moves (all vertices, as long as the mesh); vertices that do not move are left out.</summary>

@@ -48,6 +48,9 @@ public abstract class Component
     internal bool Removed;
     internal FrameMoments Moments;
 
+    /// <summary>Where the component stands in its world's list of its kind; -1 when not listed.</summary>
+    internal int KindSlot = -1;
+
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 

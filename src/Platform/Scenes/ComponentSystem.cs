@@ -55,6 +55,7 @@ public sealed class ComponentSystem
         Expect(component, +1);
         _startQueue.EnsureCapacity(++_unstarted);
         sceneObject.ComponentList.Add(component);
+        _world.Objects.AddOfKind(component);
         if (IsBuilding)
         {
             _pendingCreation.Add(component);
@@ -369,6 +370,7 @@ public sealed class ComponentSystem
         Expect(component, -1);
         _unstarted -= component.Started ? 0 : 1;
         component.SceneObject.ComponentList.Remove(component);
+        _world.Objects.RemoveOfKind(component);
     }
 
     // The call lists keep room for every component that could join them, made as components are

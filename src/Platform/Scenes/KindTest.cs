@@ -8,7 +8,8 @@ namespace HallMonitor.Platform.Scenes;
 /// </summary>
 internal static class KindTest<T> where T : class
 {
-    private static readonly bool Exact = typeof(T).IsSealed;
+    /// <summary>Whether only components of exactly this type are a <typeparamref name="T"/>.</summary>
+    public static readonly bool IsExact = typeof(T).IsSealed;
 
-    public static bool Matches(Component component) => Exact ? component.GetType() == typeof(T) : component is T;
+    public static bool Matches(Component component) => IsExact ? component.GetType() == typeof(T) : component is T;
 }

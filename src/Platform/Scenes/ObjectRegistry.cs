@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace HallMonitor.Platform.Scenes;
 
 /// <summary>Every live object of a world, in creation order, and the roots among them.</summary>
@@ -6,11 +8,18 @@ public sealed class ObjectRegistry
     private readonly List<SceneObject> _all = [];
     private readonly List<SceneObject> _roots = [];
 
+    // The live components of each kind, in no order: a lookup of a sealed kind reads these instead of
+    // walking every object, so a crowd's kids looking up the level's single parts as each is made
+    // cost the same however big the crowd.
+    private readonly Dictionary<Type, List<Component>> _byKind = [];
+    private long _made;
+
     public IReadOnlyList<SceneObject> All => _all;
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     internal void Add(SceneObject sceneObject)
     {
+        sceneObject.Order = ++_made;
         _all.Add(sceneObject);
         _roots.Add(sceneObject);
     }
@@ -19,6 +28,29 @@ public sealed class ObjectRegistry
     {
         _all.Remove(sceneObject);
         _roots.Remove(sceneObject);
+    }
+
+    internal void AddOfKind(Component component)
+    {
+        var kind = component.GetType();
+        if (!_byKind.TryGetValue(kind, out var ofKind))
+        {
+            ofKind = [];
+            _byKind[kind] = ofKind;
+        }
+
+        component.KindSlot = ofKind.Count;
+        ofKind.Add(component);
+    }
+
+    internal void RemoveOfKind(Component component)
+    {
+        var ofKind = _byKind[component.GetType()];
+        var last = ofKind[^1];
+        ofKind[component.KindSlot] = last;
+        last.KindSlot = component.KindSlot;
+        ofKind.RemoveAt(ofKind.Count - 1);
+        component.KindSlot = -1;
     }
 
     internal void ParentChanged(SceneObject sceneObject)
@@ -52,6 +84,11 @@ public sealed class ObjectRegistry
 
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
+        if (KindTest<T>.IsExact)
+        {
+            return _byKind.TryGetValue(typeof(T), out var ofKind) ? Unsafe.As<T>(FirstOf(ofKind, includeInactive)) : null;
+        }
+
         foreach (var sceneObject in _all)
         {
             if (sceneObject.IsDestroyed || (!includeInactive && !sceneObject.ActiveInHierarchy))
@@ -67,6 +104,28 @@ public sealed class ObjectRegistry
         }
 
         return null;
+    }
+
+    // The one a walk of the objects in creation order would meet first.
+    private static Component? FirstOf(List<Component> ofKind, bool includeInactive)
+    {
+        Component? first = null;
+        foreach (var component in ofKind)
+        {
+            var sceneObject = component.SceneObject;
+            if (component.Removed || sceneObject.IsDestroyed || (!includeInactive && !sceneObject.ActiveInHierarchy))
+            {
+                continue;
+            }
+
+            if (first is null || sceneObject.Order < first.SceneObject.Order
+                || (sceneObject == first.SceneObject && sceneObject.ComponentList.IndexOf(component) < sceneObject.ComponentList.IndexOf(first)))
+            {
+                first = component;
+            }
+        }
+
+        return first;
     }
 
     public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class

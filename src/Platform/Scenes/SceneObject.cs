@@ -23,6 +23,9 @@ public sealed class SceneObject
     public World World { get; }
     public string Name { get; set; }
 
+    /// <summary>When the object was made among its world's objects: lookups answer in this order.</summary>
+    internal long Order { get; set; }
+
     /// <summary>A free label read by contact rules ("NPC", "Hand", "MainCamera"...).</summary>
     public string Tag { get; set; } = "Untagged";
 

@@ -92,4 +92,20 @@ public class MorphMeshTests
         Assert.Equal(version + 1, morph.Mesh.Version);
         Assert.Same(morph.Mesh, face.GetComponent<MeshRenderer>()!.Mesh);
     }
+
+    [Fact]
+    public void A_copy_made_from_a_blended_face_starts_from_the_base_and_blends_apart_from_it()
+    {
+        var original = Triangle();
+        original.SetWeight(original.ShapeIndex("Up"), 100f);
+        original.Apply();
+
+        var copy = original.Copy();
+        Assert.Equal((2, 0f, 0f), (copy.ShapeCount, copy.GetWeight(0), copy.Mesh.Positions[0].Y));
+
+        copy.SetWeight(copy.ShapeIndex("Out"), 50f);
+        copy.Apply();
+        Assert.Equal((0f, 2f), (copy.Mesh.Positions[0].Y, copy.Mesh.Positions[2].X));
+        Assert.Equal((1f, 1f), (original.Mesh.Positions[0].Y, original.Mesh.Positions[2].X));
+    }
 }

@@ -54,6 +54,47 @@ public class LookupTests
         Assert.Equal(1, world.Objects.FindComponent<Support.Marker>(includeInactive)?.Id);
     }
 
+    /// <summary>
+    /// Three roots made a, b, c; their markers added c (3), b (2), a (1), then a second on a (11):
+    /// the first found is the first in the objects' order, then in its object's, whatever order they were added in.
+    /// </summary>
+    [Theory]
+    [InlineData("", false, 1)]
+    [InlineData("destroy marker 1", false, 11)]
+    [InlineData("switch off a", false, 2)]
+    [InlineData("switch off a", true, 1)]
+    [InlineData("destroy a", false, 2)]
+    [InlineData("destroy a and b", true, 3)]
+    [InlineData("destroy every marker", true, null)]
+    public void The_component_found_first_is_on_the_first_made_object_whatever_the_order_components_came_and_went(string change, bool includeInactive, int? expected)
+    {
+        var t = new Support.TestWorld();
+        var (a, b, c) = (t.World.CreateObject("a"), t.World.CreateObject("b"), t.World.CreateObject("c"));
+        var markers = new List<Support.Marker>();
+        foreach (var (on, id) in new[] { (c, 3), (b, 2), (a, 1), (a, 11) })
+        {
+            markers.Add(on.AddComponent<Support.Marker>(m => m.Id = id));
+        }
+
+        var changes = new Dictionary<string, Action>
+        {
+            [""] = () => { },
+            ["destroy marker 1"] = () => t.World.Destroy(markers[2]),
+            ["switch off a"] = () => a.SetActive(false),
+            ["destroy a"] = () => t.World.Destroy(a),
+            ["destroy a and b"] = () =>
+            {
+                t.World.Destroy(a);
+                t.World.Destroy(b);
+            },
+            ["destroy every marker"] = () => markers.ForEach(t.World.Destroy),
+        };
+        changes[change]();
+        t.Frame();
+
+        Assert.Equal(expected, t.World.Objects.FindComponent<Support.Marker>(includeInactive)?.Id);
+    }
+
     [Theory]
     [InlineData("deep", false, true)]
     [InlineData("under", false, false)]

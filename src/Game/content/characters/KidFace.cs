@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using HallMonitor.Platform.Animation;
 
@@ -6,7 +7,13 @@ namespace HallMonitor.Game.Content.Characters;
 /// <summary>A kid's face as a morph mesh: the neutral face and every shape of <see cref="FaceShapes"/>.</summary>
 internal static class KidFace
 {
-    public static MorphMesh Build(KidLook look)
+    // Each look is sculpted once for the run (every shape is a whole sculpt: most of what making a kid
+    // costs); each kid's face is a copy of its own to blend.
+    private static readonly ConcurrentDictionary<KidLook, MorphMesh> Sculpted = new(ReferenceEqualityComparer.Instance);
+
+    public static MorphMesh Build(KidLook look) => Sculpted.GetOrAdd(look, Sculpt).Copy();
+
+    private static MorphMesh Sculpt(KidLook look)
     {
         var sculpt = new FaceSculpt(look);
         var neutral = FaceParams.Neutral;
