@@ -87,6 +87,12 @@ internal sealed class TapTracker(UiSystem ui)
 
                 break;
             case TouchPhase.Ended:
+                // The finger may have moved in the frame it lifted: a slider ends where it let go.
+                if (press.Slider.IsAlive() && press.Slider.IsInteractableNow)
+                {
+                    press.Slider.DragTo(touch.Position);
+                }
+
                 var clicked = inside && press.Button!.IsInteractableNow ? press.Button : null;
                 Release(index);
                 clicked?.Click();

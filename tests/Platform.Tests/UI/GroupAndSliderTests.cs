@@ -81,6 +81,20 @@ public class GroupAndSliderTests
     }
 
     [Fact]
+    public void A_finger_lifted_somewhere_else_than_its_last_move_leaves_the_slider_where_it_let_go()
+    {
+        var ui = new UiFixture();
+        var slider = UiBuild.Slider(ui.Root, "Slider", Anchors.Center, Vector2.Zero, new Vector2(800, 60), null, null, null, new Vector2(80, 80));
+        slider.Value = 0.5f;
+
+        ui.Touch(TouchPhase.Began, new Vector2(960, 540));
+        ui.Touch(TouchPhase.Moved, new Vector2(1160, 540), new Vector2(200, 0));
+        ui.Touch(TouchPhase.Ended, new Vector2(760, 540));
+
+        Assert.Equal(0.25f, slider.Value, 4);
+    }
+
+    [Fact]
     public void A_slider_keeps_its_value_inside_its_range()
     {
         var slider = new UiFixture().Root.AddComponent<Slider>();
