@@ -241,7 +241,7 @@ public sealed class RoutineScheduler
         // Stopped during its own segment: what End left for after the segment is done now.
         if (!run.IsRunning)
         {
-            run.Body?.EndRun();
+            Finish(run);
             Release(run);
             return;
         }
@@ -278,8 +278,7 @@ public sealed class RoutineScheduler
         // stopped during its own segment is finished when that segment returns.
         if (!run.Stepping)
         {
-            run.Iterator?.Dispose();
-            run.Body?.EndRun();
+            Finish(run);
         }
 
         DropWaitsOf(routine);
@@ -287,6 +286,21 @@ public sealed class RoutineScheduler
         if (!run.Stepping)
         {
             Release(run);
+        }
+    }
+
+    // A finally block or a body's Ended can throw like any segment: logged, so the routine still
+    // ends, its waiters go on and its record is reused.
+    private void Finish(RoutineRun run)
+    {
+        try
+        {
+            run.Iterator?.Dispose();
+            run.Body?.EndRun();
+        }
+        catch (Exception exception)
+        {
+            _world.Log.Error($"Routine of {run.Owner} failed as it ended: {exception}");
         }
     }
 

@@ -1,3 +1,4 @@
+using HallMonitor.Platform.App;
 using HallMonitor.Platform.Tests.Support;
 using HallMonitor.Platform.Timing;
 
@@ -172,5 +173,84 @@ public class RoutineBodyTests
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>Waits a frame, or ends at once; its Ended throws as a broken finally block would.</summary>
+    private sealed class BrokenEnd(bool waits) : RoutineBody
+    {
+        protected override Wait? Resume() => waits && Step++ == 0 ? Wait.NextFrame : null;
+
+        protected override void Ended() => throw new InvalidOperationException("broken end");
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_body_whose_end_throws_is_logged_and_its_waiter_and_the_frame_go_on(bool waits, bool stopped)
+    {
+        var t = new TestWorld(0.1f);
+        var p = t.AddProbe();
+        var broken = p.StartRoutine(new BrokenEnd(waits));
+        var waiter = p.StartRoutine(Waiter(p, broken));
+        if (stopped)
+        {
+            p.StopRoutine(broken);
+        }
+
+        t.Frames(2);
+
+        Assert.Contains("waited", t.Journal.Entries);
+        Assert.False(waiter.IsRunning);
+        Assert.True(t.World.Log.Capture.Contains("broken end", LogLevel.Error));
+        Assert.Equal(2, t.Journal.Of("frame").Count);
+        Assert.Equal(0, t.World.Routines.RunningCount);
+
+        static IEnumerator<Wait> Waiter(Probe p, Routine awaited)
+        {
+            yield return Wait.For(awaited);
+            p.Note("waited");
+        }
+    }
+
+    /// <summary>Switches its own object off in its first segment, which stops it while it runs.</summary>
+    private sealed class SwitchesItselfOff(Probe p) : RoutineBody
+    {
+        protected override Wait? Resume()
+        {
+            p.SceneObject.SetActive(false);
+            return Wait.NextFrame;
+        }
+
+        protected override void Ended() => p.Note("ended");
+    }
+
+    [Fact]
+    public void A_routine_stopped_by_its_own_segment_ends_once_that_segment_returns()
+    {
+        var t = new TestWorld(0.1f);
+        var p = t.AddProbe();
+        var q = t.AddProbe();
+        var body = new SwitchesItselfOff(p);
+        p.StartRoutine(body);
+        q.StartRoutine(Iterator(q));
+        t.Frames(2);
+
+        Assert.Equal(["ended", "finally"], t.Journal.Entries.Where(e => e is "ended" or "finally"));
+        Assert.False(body.IsRunning);
+        Assert.Equal(0, t.World.Routines.RunningCount);
+
+        static IEnumerator<Wait> Iterator(Probe q)
+        {
+            try
+            {
+                q.SceneObject.SetActive(false);
+                yield return Wait.NextFrame;
+            }
+            finally
+            {
+                q.Note("finally");
+            }
+        }
     }
 }
