@@ -60,8 +60,8 @@ public sealed class ScannerRaycast : Component
         StartRoutine(HidePopup());
     }
 
-    // The scanner is put away by hiding it, which stops this routine: closing in the finally
-    // block keeps the popup from staying open for good.
+    // The scanner is put away by hiding it, which stops this routine: closing the popup however
+    // the run ends keeps it from staying open for good.
     private RoutineBody HidePopup() => popupHides.Take();
 
     private sealed class Hiding(ScannerRaycast scanner) : RoutineBody
