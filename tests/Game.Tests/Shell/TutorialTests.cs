@@ -1,4 +1,5 @@
 using System.Numerics;
+using HallMonitor.Game.Checkpoint;
 using HallMonitor.Game.Player;
 using HallMonitor.Game.Shell;
 using HallMonitor.Platform.Input;
@@ -104,6 +105,8 @@ public sealed class TutorialTests
         Tap("ThrowButton");
         HeldBecomes(-1);
 
+        Assert.True(_game.World.Log.Capture.Contains("[Inventory] Removed item from active list: Phone"), "the scan found no hidden phone");
+
         // 4: the chicken mask; 5: wear it; 6: the dance moves on by itself.
         Shown("GrabTap");
         Assert.False(_game.Object("FakeGrabButton").ActiveSelf);
@@ -121,7 +124,16 @@ public sealed class TutorialTests
         HeldBecomes(16);
         Shown("InteractTap");
         Tap("InteractButton");
-        Shown("EndPopup", 5);
+        var queue = _game.Component<NPCQueueManager>();
+        var (good, wrong) = (false, false);
+        Assert.True(_game.Host.RunUntil(() =>
+        {
+            good |= queue.GoodChoice is { ActiveInHierarchy: true };
+            wrong |= queue.WrongChoice is { ActiveInHierarchy: true };
+            return _game.Object("EndPopup").ActiveInHierarchy;
+        }, 60 * 5), "the end popup never showed");
+        Assert.True(_game.World.Log.Capture.Contains("NPC Approve Stamp React triggered."), "the stamp missed the kid");
+        Assert.True(good && !wrong, $"the approval of the scanned kid was not judged good (good {good}, wrong {wrong})");
         Assert.True(FileKeyValueStore.Open(_saves, new Platform.App.Log()).HasKey("TutDone"));
 
         Tap("EndButton");

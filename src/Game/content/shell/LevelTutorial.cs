@@ -27,12 +27,12 @@ internal static class LevelTutorial
         new(7.5f, 0.3f, 0f),    // 0: the kid's cap, to grab
         new(2f, 20f, 0f),       // 1: over the room, to throw it
         new(32f, 49.2f, 0f),    // 2: the scanner on the desk, to grab
-        new(7.5f, 0.3f, 0f),    // 3: the kid, scanned, then throw the scanner
+        new(23f, 0.3f, 0f),     // 3: the kid's chest, where the scanner finds the hidden phone, then throw the scanner
         new(40f, -32.7f, 0f),   // 4: the chicken mask on the desk, to grab
         new(7.5f, 0.3f, 0f),    // 5: the kid's head, to wear it
         new(3f, 0.3f, 0f),      // 6: the dance
         new(39f, 39.2f, 0f),    // 7: the approve stamp, to grab
-        new(7.5f, 0.3f, 0f),    // 8: the kid, to stamp
+        new(18f, 0.3f, 0f),     // 8: the kid's body, where a stamp lands
         new(10f, 0f, 0f),       // 9: back to the start for the end popup
     ];
 
