@@ -43,6 +43,8 @@ public sealed class QuitAndLockTests
         Assert.False(File.Exists(Path.Combine(folder, "logs", "hallmonitor.log.1")));
 
         first.Signal("KILL");
+        // The kernel lets go of the lock only once the killed process is gone, not when the signal is sent.
+        first.WaitForExit();
         Assert.True(GameProcess.Run(["--data-dir", folder, "--headless", "--frames", "5"]).ExitCode == 0, "the lock outlived a killed game");
     }
 

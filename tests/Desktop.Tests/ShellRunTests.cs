@@ -11,7 +11,8 @@ public sealed class ShellRunTests
     [InlineData(false)]
     public void Forty_seconds_from_the_first_scene_load_the_splash_loading_and_menu_in_that_order(bool noAds)
     {
-        string[] flags = ["--headless", "--frames", "2400", "--frame-time", "0.0166667"];
+        // Seeded: whether the simulated network fills the app-open ad in time is the game's random draw.
+        string[] flags = ["--headless", "--frames", "2400", "--frame-time", "0.0166667", "--seed", "3"];
         var run = GameProcess.RunIsolated(noAds ? [.. flags, "--no-ads"] : flags);
 
         Assert.True(run.ExitCode == 0, run.ToString());
