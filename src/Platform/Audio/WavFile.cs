@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using HallMonitor.Platform.App;
 
 namespace HallMonitor.Platform.Audio;
 
@@ -35,9 +36,10 @@ public static class WavFile
     /// <summary>
     /// Checks a file as <see cref="Load"/> does but keeps none of its samples: the clip reads them
     /// again, on another thread, when it is first played or read, or when told to begin
-    /// (<see cref="AudioClip.BeginMaking"/>). A file gone or changed by then plays as silence.
+    /// (<see cref="AudioClip.BeginMaking"/>). A file gone or changed by then plays as silence, and
+    /// <paramref name="log"/> says why.
     /// </summary>
-    public static WavLoad LoadWhenPlayed(string path)
+    public static WavLoad LoadWhenPlayed(string path, Log log)
     {
         var load = Load(path);
         if (load.Clip is not { } clip)
@@ -47,11 +49,21 @@ public static class WavFile
 
         // Only the numbers go into the maker: the samples just checked are let go.
         var (frames, rate, channels) = (clip.FrameCount, clip.SampleRate, clip.Channels);
-        return new WavLoad(new AudioClip(clip.Name, frames, rate, channels, () => Task.Run(() => ReadAgain(path, frames, rate, channels))), null);
+        return new WavLoad(new AudioClip(clip.Name, frames, rate, channels, () => Task.Run(() => ReadAgain(path, frames, rate, channels, log))), null);
     }
 
-    private static short[] ReadAgain(string path, int frames, int rate, int channels) =>
-        Load(path).Clip is { } clip && (clip.FrameCount, clip.SampleRate, clip.Channels) == (frames, rate, channels) ? clip.Pcm! : new short[frames * channels];
+    private static short[] ReadAgain(string path, int frames, int rate, int channels, Log log)
+    {
+        var load = Load(path);
+        if (load.Clip is { } clip && (clip.FrameCount, clip.SampleRate, clip.Channels) == (frames, rate, channels))
+        {
+            return clip.Pcm!;
+        }
+
+        var why = load.Error ?? $"{Path.GetFileName(path)} is no longer the sound it was when checked";
+        log.Warning($"[Audio] {why}: it plays as silence");
+        return new short[frames * channels];
+    }
 
     /// <summary>Reads a whole WAV file held in memory; <paramref name="name"/> names it in errors and, unless <paramref name="clipName"/> is given, names the clip.</summary>
     public static WavLoad Read(ReadOnlySpan<byte> bytes, string name, string? clipName = null)

@@ -1,3 +1,4 @@
+using HallMonitor.Platform.App;
 using HallMonitor.Platform.Audio;
 
 namespace HallMonitor.Platform.Tests.Audio;
@@ -14,7 +15,7 @@ public sealed class WavWhenPlayedTests
         var path = Written(channels);
         var now = WavFile.Load(path).Clip!;
 
-        var later = WavFile.LoadWhenPlayed(path).Clip!;
+        var later = WavFile.LoadWhenPlayed(path, new Log()).Clip!;
 
         Assert.Equal((now.Name, now.FrameCount, now.SampleRate, now.Channels), (later.Name, later.FrameCount, later.SampleRate, later.Channels));
         Assert.False(later.IsMade);
@@ -27,20 +28,31 @@ public sealed class WavWhenPlayedTests
         var path = Written(1);
         File.WriteAllBytes(path, File.ReadAllBytes(path)[..50]);
 
-        var load = WavFile.LoadWhenPlayed(path);
+        var load = WavFile.LoadWhenPlayed(path, new Log());
 
         Assert.Null(load.Clip);
         Assert.Equal(WavFile.Load(path).Error, load.Error);
     }
 
-    [Fact]
-    public void A_file_gone_before_it_is_played_plays_as_silence_of_its_length()
+    [Theory]
+    [InlineData(true, "line.wav")]
+    [InlineData(false, "no longer the sound it was")]
+    public void A_file_gone_or_changed_before_it_is_played_plays_as_silence_of_its_length_and_says_so(bool gone, string said)
     {
         var path = Written(2);
-        var clip = WavFile.LoadWhenPlayed(path).Clip!;
-        File.Delete(path);
+        var log = new Log();
+        var clip = WavFile.LoadWhenPlayed(path, log).Clip!;
+        if (gone)
+        {
+            File.Delete(path);
+        }
+        else
+        {
+            WavFile.Write(path, Samples, 22_050, 1);
+        }
 
         Assert.Equal(new short[Samples.Length], clip.Pcm);
+        Assert.True(log.Capture.Contains(said, LogLevel.Warning));
     }
 
     private static string Written(int channels)

@@ -123,7 +123,7 @@ public sealed class VoiceLibrary
             return null;
         }
 
-        var load = WavFile.LoadWhenPlayed(path);
+        var load = WavFile.LoadWhenPlayed(path, log);
         if (load.Clip is null)
         {
             log.Warning($"[Voices] {load.Error}: line {index} skipped");
