@@ -27,7 +27,7 @@ public sealed class MainButtonKeyCapTests
     }
 
     [Fact]
-    public void Enter_closes_the_first_runs_language_popup()
+    public void Enter_closes_the_first_runs_language_popup_once_a_language_is_picked()
     {
         var game = new ShellFixture();
         game.Start("Hallway01");
@@ -36,7 +36,13 @@ public sealed class MainButtonKeyCapTests
         Assert.True(popup.ActiveInHierarchy, "the language popup is not shown on a first run");
 
         game.Host.PressKey(Key.Enter);
+        Assert.True(popup.ActiveInHierarchy, "Enter closed the question before a language was picked");
+        Assert.False(game.World.Store.HasKey("PopupShown"));
+
+        game.Host.Tap(popup.FindChild("English")!);
+        game.Host.PressKey(Key.Enter);
 
         Assert.False(popup.ActiveInHierarchy);
+        Assert.Equal(1, game.World.Store.GetInt("SelectedLanguage"));
     }
 }

@@ -102,10 +102,14 @@ internal static class KidsInterface
             s.PopupCheckmarks = [Mark(hindi.SceneObject, tick, 56), Mark(english.SceneObject, tick, 56)];
             s.GameplayCheckmark = [Mark(inHindi.SceneObject, tick, 44), Mark(inEnglish.SceneObject, tick, 44)];
         });
-        hindi.Clicked.Add(() => selector.ChangeLanguage(LanguageSelector.Hindi));
-        english.Clicked.Add(() => selector.ChangeLanguage(LanguageSelector.English));
-        inHindi.Clicked.Add(() => selector.ChangeLanguage(LanguageSelector.Hindi));
-        inEnglish.Clicked.Add(() => selector.ChangeLanguage(LanguageSelector.English));
+        // The question stays open until a language is picked: OK (and Enter) wait for the choice.
+        ok.Interactable = false;
+        foreach (var (button, language) in new[] { (hindi, LanguageSelector.Hindi), (english, LanguageSelector.English), (inHindi, LanguageSelector.Hindi), (inEnglish, LanguageSelector.English) })
+        {
+            button.Clicked.Add(() => selector.ChangeLanguage(language));
+            button.Clicked.Add(() => ok.Interactable = true);
+        }
+
         return selector;
     }
 
