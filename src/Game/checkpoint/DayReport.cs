@@ -38,6 +38,7 @@ public sealed class DayReport : Component
     // Rows made as the level loads, so a kid reaching the desk or judged fills one instead of building it.
     private readonly Stack<DayKid> _spareRows = new();
     private readonly Dictionary<SceneObject, DayKid> _arrived = [];
+    private DayLogWriter? _dayLog;
 
     /// <summary>Kids judged right over kids judged; 1 for a day with none judged.</summary>
     public float Accuracy
@@ -89,6 +90,8 @@ public sealed class DayReport : Component
         {
             _spareRows.Push(new DayKid());
         }
+
+        _dayLog = dayLogPath.Length > 0 ? new DayLogWriter(dayLogPath) : null;
     }
 
     public void Arrived(SceneObject kid)
@@ -115,10 +118,7 @@ public sealed class DayReport : Component
 
         finished = true;
         moneyEarned = earned;
-        if (dayLogPath.Length > 0)
-        {
-            DayLog.Append(dayLogPath, this, Log);
-        }
+        _dayLog?.Append(this, Log);
     }
 
     private void Add(SceneObject kid, string verdict, bool? right)

@@ -6,7 +6,7 @@ namespace HallMonitor.Game.Shell;
 
 /// <summary>
 /// Every finished day, one line of JSON each, in a file of the data folder: the level, its code,
-/// the money earned, the accuracy and each kid. The menu adds them up. A log that cannot be
+/// the money earned, the accuracy and each kid (see <see cref="DayLogWriter"/>). The menu adds them up. A log that cannot be
 /// written or read is warned about and play goes on; a line that is not a day is skipped.
 /// </summary>
 public static class DayLog
@@ -22,20 +22,6 @@ public static class DayLog
     }
 
     public static string PathIn(string dataFolder) => Path.Combine(dataFolder, FileName);
-
-    public static void Append(string path, DayReport day, Log log)
-    {
-        var line = JsonSerializer.Serialize(new DayLine(day.level, day.Code, day.moneyEarned, day.Accuracy, day.kids), Options);
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.AppendAllText(path, line + "\n");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"[DayLog] The day could not be added to '{path}': {e.Message}");
-        }
-    }
 
     public static Totals Read(string path, Log log)
     {

@@ -95,8 +95,30 @@ public sealed class DayReportTests
         var blocked = Path.Combine(folder, "is-a-folder");
         Directory.CreateDirectory(blocked);
         var report = new Platform.Hosting.World().CreateObject("Day").AddComponent<DayReport>();
-        DayLog.Append(blocked, report, log);
+        new DayLogWriter(blocked).Append(report, log);
         Assert.True(log.Capture.Contains("[DayLog] The day could not be added", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_day_goes_into_the_log_as_one_line_of_json_escaped_as_the_menu_reads_it()
+    {
+        var path = DayLog.PathIn(Path.Combine(Directory.CreateTempSubdirectory("hallmonitor-day-line-").FullName, "new-folder"));
+        var report = new Platform.Hosting.World().CreateObject("Day").AddComponent<DayReport>(d => d.dayLogPath = path);
+        report.level = "Classroom01";
+        report.daySeed = -4;
+        report.dayDraws = 56;
+        report.kids.AddRange([new DayKid("Zo\u00eb \"Q\" <b>", ["Phone", "Gum"], ["Gum"], DayReport.Approved, true), new DayKid("Sam", [], [], DayReport.FlewOff, null), new DayKid("Al", [], [], DayReport.Rejected, false)]);
+
+        report.Finish(120);
+        report.Finish(999);
+
+        Assert.Equal(
+            "{\"level\":\"Classroom01\",\"day\":\"-4-56\",\"money\":120,\"accuracy\":0.5,\"kids\":["
+            + "{\"name\":\"Zo\\u00EB \\u0022Q\\u0022 \\u003Cb\\u003E\",\"carried\":[\"Phone\",\"Gum\"],\"taken\":[\"Gum\"],\"verdict\":\"approved\",\"right\":true},"
+            + "{\"name\":\"Sam\",\"carried\":[],\"taken\":[],\"verdict\":\"flew off\",\"right\":null},"
+            + "{\"name\":\"Al\",\"carried\":[],\"taken\":[],\"verdict\":\"rejected\",\"right\":false}]}\n",
+            File.ReadAllText(path));
+        Assert.Equal(new DayLog.Totals(1, 2, 1), DayLog.Read(path, new Log()));
     }
 
     [Fact]
