@@ -26,46 +26,73 @@ public sealed partial class AdManager
     /// <summary>Every kind, in the order a reward pays them.</summary>
     private static readonly RewardKind[] RewardKinds = [VipInteractable, VipWearable, Revenge, DoubleMoney];
 
+    /// <summary>What a rewarded request comes to: the caller pays, opens its no-ad popup, or stores its targets and shows the ad.</summary>
+    private enum Offer
+    {
+        Dropped,
+        PayNow,
+        NoAd,
+        Show,
+    }
+
     /// <summary>The revenge offer: <see cref="AdTimerManager.Revengetaken"/> once the ad has paid.</summary>
-    public void ShowRewardedAd(AdTimerManager revenge) =>
-        Request(Revenge, revenge, () => revenge.Revengetaken(), revenge, () => revenge.NoAdsOnRevenge(), () => adTimerManager = revenge);
+    public void ShowRewardedAd(AdTimerManager revenge)
+    {
+        switch (Request(Revenge, revenge, revenge))
+        {
+            case Offer.PayNow:
+                revenge.Revengetaken();
+                break;
+            case Offer.NoAd:
+                revenge.NoAdsOnRevenge();
+                break;
+            case Offer.Show:
+                adTimerManager = revenge;
+                ShowRewarded();
+                break;
+        }
+    }
 
     /// <summary>The double-money offer: <see cref="EconomyManager.DoubleMoneyAdded"/> once the ad has paid.</summary>
-    public void ShowDoubleRewardedAd(EconomyManager economy, AdTimerManager AdTimer) =>
-        Request(DoubleMoney, economy, () => economy.DoubleMoneyAdded(), AdTimer, () => AdTimer.NoAdsOnDouble(), () =>
+    public void ShowDoubleRewardedAd(EconomyManager economy, AdTimerManager AdTimer)
+    {
+        switch (Request(DoubleMoney, economy, AdTimer))
         {
-            economyManager = economy;
-            adTimerManager = AdTimer;
-        });
+            case Offer.PayNow:
+                economy.DoubleMoneyAdded();
+                break;
+            case Offer.NoAd:
+                AdTimer.NoAdsOnDouble();
+                break;
+            case Offer.Show:
+                economyManager = economy;
+                adTimerManager = AdTimer;
+                ShowRewarded();
+                break;
+        }
+    }
 
     /// <summary>
     /// With ads off the reward pays at once; with no rewarded ad ready the asker's no-ad popup
-    /// opens; otherwise the ad shows, and pays when it has run to its end.
+    /// opens; otherwise the kind's flag is set for the ad about to show, which pays when it has
+    /// run to its end. Callers act on the answer themselves, so a request builds no callbacks.
     /// </summary>
-    private void Request(RewardKind kind, Component? payee, Action payNow, Component? asker, Action noAd, Action storeTargets)
+    private Offer Request(RewardKind kind, Component? payee, Component? asker)
     {
         if (NoAds)
         {
-            if (CanPay(kind, payee))
-            {
-                payNow();
-            }
-
-            return;
+            return CanPay(kind, payee) ? Offer.PayNow : Offer.Dropped;
         }
 
         if (!ads.IsReady(AdFormat.Rewarded, RewardedAdUnitId))
         {
             if (asker.IsAlive())
             {
-                noAd();
-            }
-            else
-            {
-                Log.Warning($"[Ads] No rewarded ad for the {kind.Name} offer, and nobody left to tell");
+                return Offer.NoAd;
             }
 
-            return;
+            Log.Warning($"[Ads] No rewarded ad for the {kind.Name} offer, and nobody left to tell");
+            return Offer.Dropped;
         }
 
         suppressAppOpenAd = true;
@@ -74,9 +101,10 @@ public sealed partial class AdManager
             other.Set(this, other == kind);
         }
 
-        storeTargets();
-        ads.Show(AdFormat.Rewarded, RewardedAdUnitId);
+        return Offer.Show;
     }
+
+    private void ShowRewarded() => ads.Show(AdFormat.Rewarded, RewardedAdUnitId);
 
     // A flag whose ad closed early stays set; the next request clears it.
     private void PayPendingRewards()

@@ -12,18 +12,40 @@ public sealed partial class AdManager
     private PlayerController? playerController;
 
     /// <summary>A VIP room item: <see cref="PlayerController.OnAdGrab"/> once the ad has paid.</summary>
-    public void ShowVIPInteractableAd(InteractableItem vipItem, PlayerController player) =>
-        Request(VipInteractable, player, () => player.OnAdGrab(vipItem), player, player.ShowNoAds, () =>
+    public void ShowVIPInteractableAd(InteractableItem vipItem, PlayerController player)
+    {
+        switch (Request(VipInteractable, player, player))
         {
-            vipItemInteractable = vipItem;
-            playerController = player;
-        });
+            case Offer.PayNow:
+                player.OnAdGrab(vipItem);
+                break;
+            case Offer.NoAd:
+                player.ShowNoAds();
+                break;
+            case Offer.Show:
+                vipItemInteractable = vipItem;
+                playerController = player;
+                ShowRewarded();
+                break;
+        }
+    }
 
     /// <summary>A VIP table item: <see cref="PlayerController.OnAdGrabWearable"/> once the ad has paid.</summary>
-    public void ShowVIPWearableAd(WearableTableItem vipItem, PlayerController player) =>
-        Request(VipWearable, player, () => player.OnAdGrabWearable(vipItem), player, player.ShowNoAds, () =>
+    public void ShowVIPWearableAd(WearableTableItem vipItem, PlayerController player)
+    {
+        switch (Request(VipWearable, player, player))
         {
-            vipItemWearable = vipItem;
-            playerController = player;
-        });
+            case Offer.PayNow:
+                player.OnAdGrabWearable(vipItem);
+                break;
+            case Offer.NoAd:
+                player.ShowNoAds();
+                break;
+            case Offer.Show:
+                vipItemWearable = vipItem;
+                playerController = player;
+                ShowRewarded();
+                break;
+        }
+    }
 }

@@ -5,7 +5,7 @@ namespace HallMonitor.Platform.App;
 /// <summary>
 /// A log line written as an interpolated string: composed in a pooled buffer and handed to the
 /// log, which gives back the string it already holds for the same text. A line logged again (a
-/// kid's arrival, a punch count seen before) builds no string.
+/// kid's arrival, a punch count seen before) builds no string, nor does naming an enum value.
 /// </summary>
 [InterpolatedStringHandler]
 public ref struct LogText
@@ -21,7 +21,16 @@ public ref struct LogText
 
     public void AppendLiteral(string value) => _text.AppendLiteral(value);
 
-    public void AppendFormatted<T>(T value) => _text.AppendFormatted(value);
+    public void AppendFormatted<T>(T value)
+    {
+        if (typeof(T).IsEnum && EnumNames<T>.TryGet(value, out var name))
+        {
+            _text.AppendLiteral(name);
+            return;
+        }
+
+        _text.AppendFormatted(value);
+    }
 
     public void AppendFormatted<T>(T value, string? format) => _text.AppendFormatted(value, format);
 

@@ -11,12 +11,15 @@ public sealed class DelayedCalls
 {
     private const float TimeTolerance = 1e-5f;
 
+    // Room for more calls than a level keeps pending at once, so scheduling one mid-level never grows the queue.
+    private const int Room = 64;
+
     private readonly World _world;
 
     // Earliest due first; ties in the order they were made.
-    private readonly PriorityQueue<Entry, (float DueTime, long Order)> _queue = new();
-    private readonly List<Entry> _heldBack = [];
-    private readonly List<Entry> _kept = [];
+    private readonly PriorityQueue<Entry, (float DueTime, long Order)> _queue = new(Room);
+    private readonly List<Entry> _heldBack = new(Room);
+    private readonly List<Entry> _kept = new(Room);
     private long _scheduled;
 
     internal DelayedCalls(World world) => _world = world;

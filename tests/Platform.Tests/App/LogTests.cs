@@ -1,3 +1,4 @@
+using HallMonitor.Platform.Ads;
 using HallMonitor.Platform.App;
 
 namespace HallMonitor.Platform.Tests.App;
@@ -51,6 +52,39 @@ public sealed class LogTests : IDisposable
         Assert.Equal(0, bytes);
         Assert.Equal("INFO  NPC got punched! Anger Level: 1, Punch count: 3", log.Capture.Lines.Last().ToString());
         Assert.Same(log.Capture.Lines.First().Text, log.Capture.Lines.Last().Text);
+    }
+
+    private enum Small : sbyte
+    {
+        Low = -2,
+        Zero = 0,
+    }
+
+    [Flags]
+    private enum Wide : long
+    {
+        One = 1,
+        Far = 1L << 40,
+    }
+
+    [Fact]
+    public void An_enum_value_in_a_line_reads_as_its_name_would_and_after_a_full_collection_still_builds_nothing()
+    {
+        var log = new Log();
+        foreach (var line in new Func<string>[]
+        {
+            () => { log.Info($"{Small.Low} {Small.Zero} {(Small)5}"); return $"{Small.Low} {Small.Zero} {(Small)5}"; },
+            () => { log.Info($"{Wide.Far} {Wide.One | Wide.Far} {(Wide)6}"); return $"{Wide.Far} {Wide.One | Wide.Far} {(Wide)6}"; },
+            () => { log.Info($"{AdError.NoFill},{AdFormat.MRec}"); return $"{AdError.NoFill},{AdFormat.MRec}"; },
+        })
+        {
+            Assert.Equal(line(), log.Capture.Lines.Last().Text);
+        }
+
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        log.Info($"{AdError.NoFill},{AdFormat.MRec}");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
