@@ -33,8 +33,20 @@ public sealed partial class NPCInventoryManager : Component
 
     protected override void OnStart()
     {
+        CollectWearableRenderers(headItems);
+        CollectWearableRenderers(handItems);
+        CollectWearableRenderers(jetpackItems);
+        CollectWearableRenderers(hiddenItems);
         RandomizeInventory();
         dialoguesManager = GetComponent<DialogueAudioManager>();
+    }
+
+    private static void CollectWearableRenderers(List<Item> items)
+    {
+        foreach (var item in items)
+        {
+            WearableOf(item)?.CollectRenderersIfNone();
+        }
     }
 
     public void RandomizeInventory()

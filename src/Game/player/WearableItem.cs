@@ -35,7 +35,8 @@ public sealed class WearableItem : Component
     public SceneObject[] JetpackFlames = [];
     public bool isRestrictedItem;
 
-    private readonly List<Collider> foundColliders = [];
+    // Room for the slot's volumes from the start, so the first time it is made aimable mid-level grows nothing.
+    private readonly List<Collider> foundColliders = new(4);
 
     protected override void OnCreate()
     {
@@ -44,7 +45,7 @@ public sealed class WearableItem : Component
             highlight.Enabled = false;
         }
 
-        CollectRenderers();
+        CollectRenderersIfNone();
         SetRenderersVisible(ShowRendererOnStart);
         if (wearableCollider is not null)
         {
@@ -106,11 +107,7 @@ public sealed class WearableItem : Component
     public void SetSceneAvailable(bool state)
     {
         var wasAvailable = isAvailableOnNpc;
-        if (allRenderers.Length == 0)
-        {
-            CollectRenderers();
-        }
-
+        CollectRenderersIfNone();
         SetRenderersVisible(state);
 
         // Enabled in both cases so an empty slot stays aimable.
@@ -165,6 +162,18 @@ public sealed class WearableItem : Component
         }
 
         return npc;
+    }
+
+    /// <summary>
+    /// Finds the item's renderers if it has none yet. A slot that has never been awake has not
+    /// looked for them, and the kid asks as it starts so a first stamp or confiscation finds them ready.
+    /// </summary>
+    public void CollectRenderersIfNone()
+    {
+        if (allRenderers.Length == 0)
+        {
+            CollectRenderers();
+        }
     }
 
     private SceneObject RendererRoot => npcRenderer?.SceneObject ?? SceneObject;
