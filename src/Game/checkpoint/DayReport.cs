@@ -62,6 +62,13 @@ public sealed class DayReport : Component
 
     public static string Format(int seed, long draws) => string.Create(CultureInfo.InvariantCulture, $"{seed}-{draws}");
 
+    /// <summary>Room for any code: two signed numbers and the dash.</summary>
+    public const int CodeRoom = 40;
+
+    /// <summary>The code as <see cref="Format"/> spells it, written into <paramref name="into"/> (at least <see cref="CodeRoom"/> long).</summary>
+    public static bool TryFormat(int seed, long draws, Span<char> into, out int written) =>
+        into.TryWrite(CultureInfo.InvariantCulture, $"{seed}-{draws}", out written);
+
     /// <summary>Asks the next level to play the day of <paramref name="code"/> again.</summary>
     public static void PlayAgain(IKeyValueStore store, string code) => store.SetString(ReplayKey, code);
 

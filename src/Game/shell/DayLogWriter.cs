@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Globalization;
 using System.Text.Json;
 using HallMonitor.Game.Checkpoint;
 using HallMonitor.Platform.App;
@@ -98,11 +97,9 @@ public sealed class DayLogWriter
     // The day's code as DayReport.Format spells it, without making the text.
     private void WriteCode(int seed, long draws)
     {
-        Span<char> code = stackalloc char[40];
-        seed.TryFormat(code, out var seedLength, provider: CultureInfo.InvariantCulture);
-        code[seedLength] = '-';
-        draws.TryFormat(code[(seedLength + 1)..], out var drawsLength, provider: CultureInfo.InvariantCulture);
-        _json.WriteStringValue(code[..(seedLength + 1 + drawsLength)]);
+        Span<char> code = stackalloc char[DayReport.CodeRoom];
+        DayReport.TryFormat(seed, draws, code, out var length);
+        _json.WriteStringValue(code[..length]);
     }
 
     private void WriteNames(JsonEncodedText property, IReadOnlyList<string> names)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using HallMonitor.Game.Checkpoint;
 using HallMonitor.Platform.Rendering;
 using HallMonitor.Platform.Scenes;
@@ -28,6 +29,9 @@ public sealed class DayReportPopup : Component
     /// <summary>How an item is called on screen, by its name.</summary>
     public Func<string, string> labelOf = name => name;
 
+    // Each label's text is written here and made once, with no pieces of its own.
+    private readonly StringBuilder _text = new(160);
+
     protected override void OnCreate() => popup?.SetActive(false);
 
     public void Open()
@@ -48,10 +52,14 @@ public sealed class DayReportPopup : Component
             }
         }
 
-        var percent = (report!.Accuracy * 100f).ToString("0", CultureInfo.InvariantCulture);
         if (summary is not null)
         {
-            summary.Text = $"Accuracy {percent}%   -   Money earned {report.moneyEarned}   -   Day {report.Code}";
+            Span<char> code = stackalloc char[DayReport.CodeRoom];
+            DayReport.TryFormat(report!.daySeed, report.dayDraws, code, out var codeLength);
+            _text.Clear()
+                .Append(CultureInfo.InvariantCulture, $"Accuracy {report.Accuracy * 100f:0}%   -   Money earned {report.moneyEarned}   -   Day ")
+                .Append(code[..codeLength]);
+            Show(summary);
         }
 
         popup.SetActive(true);
@@ -73,9 +81,9 @@ public sealed class DayReportPopup : Component
     private void Fill(SceneObject row, DayKid kid)
     {
         Text(row, "Name", kid.Name);
-        Text(row, "Carried", "Carried: " + List(kid.Carried));
-        Text(row, "Taken", "Taken: " + List(kid.Taken));
-        var verdict = Text(row, "Verdict", kid.Verdict.ToUpperInvariant());
+        Listed(row, "Carried", "Carried: ", kid.Carried);
+        Listed(row, "Taken", "Taken: ", kid.Taken);
+        var verdict = Text(row, "Verdict", Shown(kid.Verdict));
         var mark = Text(row, "Mark", kid.Right switch { true => "\u2713 RIGHT", false => "\u2717 WRONG", null => "-" });
         var colour = kid.Right switch { true => Good, false => Wrong, null => Neutral };
         if (verdict is not null)
@@ -95,7 +103,44 @@ public sealed class DayReportPopup : Component
         }
     }
 
-    private string List(IReadOnlyList<string> items) => items.Count == 0 ? "nothing" : string.Join(", ", items.Select(labelOf));
+    private void Listed(SceneObject row, string child, string lead, IReadOnlyList<string> items)
+    {
+        if (row.FindChild(child)?.GetComponent<UiText>() is not { } label)
+        {
+            return;
+        }
+
+        _text.Clear().Append(lead);
+        if (items.Count == 0)
+        {
+            _text.Append("nothing");
+        }
+
+        for (var i = 0; i < items.Count; i++)
+        {
+            _text.Append(i == 0 ? "" : ", ").Append(labelOf(items[i]));
+        }
+
+        Show(label);
+    }
+
+    // A label already showing the written text keeps its string: opening the report again makes none.
+    private void Show(UiText label)
+    {
+        if (!_text.Equals(label.Text.AsSpan()))
+        {
+            label.Text = _text.ToString();
+        }
+    }
+
+    // The day's verdicts as the row shows them; any other in capitals.
+    private static string Shown(string verdict) => verdict switch
+    {
+        DayReport.Approved => "APPROVED",
+        DayReport.Rejected => "REJECTED",
+        DayReport.FlewOff => "FLEW OFF",
+        _ => verdict.ToUpperInvariant(),
+    };
 
     private static UiText? Text(SceneObject row, string child, string text)
     {

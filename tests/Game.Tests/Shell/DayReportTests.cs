@@ -122,6 +122,29 @@ public sealed class DayReportTests
     }
 
     [Fact]
+    public void The_report_popup_shows_each_kid_and_the_day_as_written_on_the_end_screen()
+    {
+        var f = new LevelFixture();
+        var (_, report) = PlayDay(f);
+        report.kids.Clear();
+        report.kids.AddRange([new DayKid("Mia", ["Pebble", "Marble"], ["Marble"], DayReport.Approved, true), new DayKid("Sam", [], [], DayReport.FlewOff, null), new DayKid("Al", ["Pebble"], [], "sent home", false)]);
+        (report.daySeed, report.dayDraws, report.moneyEarned) = (-12, 345, 180);
+        var popup = f.World.Objects.FindComponent<DayReportPopup>(includeInactive: true)!;
+
+        for (var opened = 0; opened < 2; opened++)
+        {
+            popup.Open();
+
+            string[] Row(int i) => [.. new[] { "Name", "Carried", "Taken", "Verdict", "Mark" }.Select(c => popup.rows[i].FindChild(c)!.GetComponent<Platform.UI.UiText>()!.Text)];
+            Assert.Equal(["Mia", "Carried: Pebble, Marble", "Taken: Marble", "APPROVED", "\u2713 RIGHT"], Row(0));
+            Assert.Equal(["Sam", "Carried: nothing", "Taken: nothing", "FLEW OFF", "-"], Row(1));
+            Assert.Equal(["Al", "Carried: Pebble", "Taken: nothing", "SENT HOME", "\u2717 WRONG"], Row(2));
+            Assert.False(popup.rows[3].ActiveSelf);
+            Assert.Equal("Accuracy 50%   -   Money earned 180   -   Day -12-345", popup.summary!.Text);
+        }
+    }
+
+    [Fact]
     public void The_menu_adds_up_the_days_played()
     {
         var folder = Directory.CreateTempSubdirectory("hallmonitor-menu-days-").FullName;

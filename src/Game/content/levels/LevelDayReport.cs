@@ -78,8 +78,19 @@ internal static class LevelDayReport
     private static void Left(UiText text) => text.Alignment = TextAlignment.Left;
 
     // A round face in the kid's skin, hair and eye colours: enough to tell the kids of a day apart.
-    private static Image? Portrait(string name) =>
-        KidLooks.All.FirstOrDefault(l => l.Name == name) is { } look ? Portraits.GetOrAdd(name, _ => Paint(look)) : null;
+    // Looked up without a closure, since the report asks for a face per row each time it opens.
+    private static Image? Portrait(string name)
+    {
+        for (var i = 0; i < KidLooks.All.Count; i++)
+        {
+            if (KidLooks.All[i].Name == name)
+            {
+                return Portraits.GetOrAdd(name, static (_, look) => Paint(look), KidLooks.All[i]);
+            }
+        }
+
+        return null;
+    }
 
     private static Image Paint(KidLook look)
     {
