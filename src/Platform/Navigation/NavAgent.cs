@@ -39,7 +39,10 @@ public sealed class NavAgent : Component
 
     private const float StopTolerance = 1e-4f;
 
-    private readonly List<Vector3> _corners = [];
+    // Room for the corners of a long way across a level from the start, so a walker's new path grows nothing mid-level.
+    private const int CornerRoom = 32;
+
+    private readonly List<Vector3> _corners = new(CornerRoom);
     private int _nextCorner;
     private Vector3 _destination;
     private long _requestedFrame;
