@@ -65,6 +65,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend
         _outlineWidth = _outline.Location("outlineWidth");
         _onSceneLoaded = _ => _sceneLoaded = true;
         world.Scenes.Loaded += _onSceneLoaded;
+        LateDrawCalls.Bind();
         foreach (var program in (ReadOnlySpan<ShaderProgram>)[_lit, _litTextured, _litInstanced, _outline, _particles])
         {
             if (!program.IsValid)
