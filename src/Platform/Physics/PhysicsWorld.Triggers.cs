@@ -19,7 +19,8 @@ public sealed partial class PhysicsWorld
     private readonly List<ColliderPair> _entered = [];
 
     // The pair lists keep room for a pair per collider, growing as colliders join (a level's build),
-    // so the first time a crowd of pairs touches mid-level they grow nothing.
+    // so the first time a crowd of pairs touches mid-level they grow nothing; so do a sweep's found
+    // colliders and the volumes it crosses, the first time a thrown or shot body passes a few.
     private void KeepContactRoom()
     {
         var room = _colliders.Capacity;
@@ -28,6 +29,8 @@ public sealed partial class PhysicsWorld
             _touching.EnsureCapacity(room);
             _entered.EnsureCapacity(room);
             _touchingKeys.EnsureCapacity(room);
+            _scratchColliders.EnsureCapacity(room);
+            _crossings.EnsureCapacity(room);
         }
     }
 

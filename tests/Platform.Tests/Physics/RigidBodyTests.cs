@@ -279,6 +279,44 @@ public class RigidBodyTests
     }
 
     [Fact]
+    public void A_first_body_falling_through_volumes_allocates_nothing_once_the_world_runs()
+    {
+        var (warmUp, entered) = DropThroughVolumes(log: true);
+        warmUp.Host.RunSeconds(2);
+        Assert.All(entered!, log => Assert.NotEmpty(log.Entries));
+
+        // No contact log here: its entries would be the test's own allocations.
+        var (scene, _) = DropThroughVolumes(log: false);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Host.RunSeconds(2);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+    }
+
+    // Five thin volumes stacked under a ball: its first fall sweeps into several of them in one step.
+    private static (PhysicsScene Scene, ContactLog[]? Logs) DropThroughVolumes(bool log)
+    {
+        var scene = new PhysicsScene();
+        Room(scene);
+        var logs = log ? new ContactLog[5] : null;
+        for (var i = 0; i < 5; i++)
+        {
+            var volume = scene.Box(new Vector3(3, 0.3f + (i * 0.05f), 0), new Vector3(1, 0.02f, 1), trigger: true, name: "volume");
+            if (logs is not null)
+            {
+                logs[i] = volume.SceneObject.AddComponent<ContactLog>();
+            }
+        }
+
+        var ball = scene.Object("ball", new Vector3(3, 4, 0));
+        ball.AddComponent<SphereCollider>(c => c.Radius = 0.1f);
+        ball.AddComponent<RigidBody>();
+        scene.Host.RunFrame();
+        return (scene, logs);
+    }
+
+    [Fact]
     public void A_body_released_by_a_contact_handler_starts_from_where_the_game_put_it()
     {
         var scene = new PhysicsScene();
