@@ -169,6 +169,19 @@ public class SimulatedAdNetworkTests
     [InlineData(AdFormat.AppOpen)]
     public void Showing_a_full_screen_ad_builds_and_paints_nothing_once_the_network_has_started(AdFormat format)
     {
+        // A first show anywhere in the process fills the runtime's and the log's lazy tables (an
+        // enum's names, say), whichever test gets there first: only a second network is measured.
+        ShowLoaded(format, out _);
+        var ads = ShowLoaded(format, out var bytes);
+
+        Assert.True(ads.Ads.IsShowingFullScreen);
+
+        // Only its log line is made: a screen built on the spot is tens of KB, its pictures near a MB.
+        Assert.InRange(bytes, 0, 1024);
+    }
+
+    private static AdFixture ShowLoaded(AdFormat format, out long showBytes)
+    {
         var ads = new AdFixture();
         ads.Initialize();
         ads.Ads.Load(format, Unit);
@@ -176,12 +189,8 @@ public class SimulatedAdNetworkTests
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         ads.Ads.Show(format, Unit);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.True(ads.Ads.IsShowingFullScreen);
-
-        // Only its log line is made: a screen built on the spot is tens of KB, its pictures near a MB.
-        Assert.InRange(bytes, 0, 1024);
+        showBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        return ads;
     }
 
     [Fact]

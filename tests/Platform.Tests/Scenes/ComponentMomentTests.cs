@@ -234,11 +234,31 @@ public class ComponentMomentTests
 
     private static void AssertClose(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
-    /// <summary>A kind seen by no other test: its moments and methods are looked up for the first time here.</summary>
-    private sealed class Sleeper : Component
+    private interface IRingable
     {
-        public int Rings;
-        public int Frames;
+        int Rings { get; }
+
+        int Frames { get; }
+    }
+
+    /// <summary>A kind seen by no other test: its moments and methods are looked up for the first time here.</summary>
+    private sealed class Sleeper : Component, IRingable
+    {
+        public int Rings { get; private set; }
+
+        public int Frames { get; private set; }
+
+        protected internal override void OnFrame() => Frames++;
+
+        private void Ring() => Rings++;
+    }
+
+    /// <summary>The same kind again under another name, to walk the path once before <see cref="Sleeper"/> is measured.</summary>
+    private sealed class WarmSleeper : Component, IRingable
+    {
+        public int Rings { get; private set; }
+
+        public int Frames { get; private set; }
 
         protected internal override void OnFrame() => Frames++;
 
@@ -248,21 +268,33 @@ public class ComponentMomentTests
     [Fact]
     public void A_kind_first_woken_and_sent_a_message_mid_level_allocates_nothing_for_its_moments_or_methods()
     {
+        // The same path for a twin kind first, so what the process does once, whichever test gets
+        // there first, is not counted against the kind measured.
+        WakeAndRing<WarmSleeper>(out _);
+        var sleeper = WakeAndRing<Sleeper>(out var bytes);
+
+        Assert.Equal(0, bytes);
+        Assert.Equal((1, 1), (sleeper.Rings, sleeper.Frames));
+    }
+
+    private static TSleeper WakeAndRing<TSleeper>(out long wakeBytes)
+        where TSleeper : Component, IRingable, new()
+    {
         var t = new TestWorld();
         t.AddProbe();
         var holder = t.World.CreateObject("holder");
         holder.SetActive(false);
-        var sleeper = holder.AddComponent<Sleeper>();
+        var sleeper = holder.AddComponent<TSleeper>();
         t.Frames(2);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         holder.SetActive(true);
         var receivers = holder.SendMessage("Ring");
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        wakeBytes = GC.GetAllocatedBytesForCurrentThread() - before;
         t.Frame();
 
-        Assert.Equal(0, bytes);
-        Assert.Equal((1, 1, 1), (receivers, sleeper.Rings, sleeper.Frames));
+        Assert.Equal(1, receivers);
+        return sleeper;
     }
 
     private sealed class Ticker : Component
