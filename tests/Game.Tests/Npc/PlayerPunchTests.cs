@@ -62,4 +62,18 @@ public class PlayerPunchTests
 
         Assert.True(log.Count("NPC got punched!") > punches, "no punch landed after GET UP");
     }
+
+    [Fact]
+    public void A_first_run_player_beaten_with_the_language_question_still_open_can_tap_GET_UP()
+    {
+        var f = new LevelFixture();
+        f.WaitForHittableKid();
+        Assert.True(f.Find("LanguagePopup").ActiveSelf);
+        var popup = PunchUntilDefeated(f);
+
+        f.Host.Tap(popup.FindChild("GetUp")!);
+
+        Assert.False(popup.ActiveSelf);
+        Assert.True(f.Find("LanguagePopup").ActiveSelf);
+    }
 }

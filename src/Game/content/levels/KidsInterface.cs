@@ -26,13 +26,15 @@ internal static class KidsInterface
     public static void Install(World world, NPCQueueManager queue, SceneObject player)
     {
         var canvas = UiBuild.Canvas(world, "KidsUI", 20).SceneObject;
-        AngerBar(world, canvas);
         queue.languageSelector = Language(world, canvas, queue);
+        // Made after the language question, so it draws over it: a first-run player can be beaten
+        // with the question still open, and GET UP must not be hidden under it.
+        AngerBar(world, canvas, DefeatPopup(canvas));
         Camera(world, player);
         Classmates.Install(world, world.Scenes.ActiveScene, queue);
     }
 
-    private static void AngerBar(World world, SceneObject canvas)
+    private static void AngerBar(World world, SceneObject canvas, SceneObject defeat)
     {
         var slider = UiBuild.Slider(canvas, "AngerBar", Anchors.Top, new Vector2(0, -140), new Vector2(560, 48),
             UiPictures.Bar(new Color(0.16f, 0.2f, 0.3f)), UiPictures.Bar(Color.White), null, new Vector2(92, 92));
@@ -41,7 +43,6 @@ internal static class KidsInterface
         var handle = slider.HandleWidget!.GetComponent<UiImage>()!;
         var happy = MoodPictures.Happy();
         handle.Picture = happy;
-        var defeat = DefeatPopup(canvas);
         world.CreateObject("UIAngerBar").AddComponent<UIAngerBar>(b =>
         {
             b.angerSlider = slider;
