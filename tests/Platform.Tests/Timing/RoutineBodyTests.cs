@@ -159,6 +159,16 @@ public class RoutineBodyTests
     [Fact]
     public void The_first_routines_of_a_freshly_built_scene_allocate_nothing()
     {
+        // A first scene walks the path once, so what the process does once, whichever test gets
+        // there first, is not counted against the scene measured.
+        StartInFreshScene(out _);
+        StartInFreshScene(out var bytes);
+
+        Assert.Equal(0, bytes);
+    }
+
+    private static void StartInFreshScene(out long startBytes)
+    {
         var t = new TestWorld(0.1f);
         Probe? p = null;
         t.World.Scenes.Register("Room", _ => p = t.AddProbe());
@@ -172,7 +182,7 @@ public class RoutineBodyTests
             p!.StartRoutine(body);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        startBytes = GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>Waits a frame, or ends at once; its Ended throws as a broken finally block would.</summary>
