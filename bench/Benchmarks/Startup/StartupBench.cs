@@ -99,7 +99,8 @@ public static class StartupBench
     private static (double? FirstFrame, double Whole) RunOnce(string game, string dataFolder, string? scene)
     {
         var start = new ProcessStartInfo(game) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in (string[])["--frames", "1", "--data-dir", dataFolder, .. scene is null ? [] : new[] { "--scene", scene }])
+        // The connection check probes a closed loopback port, should a start ever reach the menu.
+        foreach (var arg in (string[])["--frames", "1", "--data-dir", dataFolder, "--probe-url", "http://127.0.0.1:9/", .. scene is null ? [] : new[] { "--scene", scene }])
         {
             start.ArgumentList.Add(arg);
         }
