@@ -26,15 +26,16 @@ internal static class KidsInterface
     public static void Install(World world, NPCQueueManager queue, SceneObject player)
     {
         var canvas = UiBuild.Canvas(world, "KidsUI", 20).SceneObject;
+        var bar = AngerBar(world, canvas);
         queue.languageSelector = Language(world, canvas, queue);
-        // Made after the language question, so it draws over it: a first-run player can be beaten
-        // with the question still open, and GET UP must not be hidden under it.
-        AngerBar(world, canvas, DefeatPopup(canvas));
+        // Made last, so it draws over the bar and the language question: a first-run player can be
+        // beaten with the question still open, and GET UP must not be hidden under it.
+        bar.DefeatPopup = DefeatPopup(canvas);
         Camera(world, player);
         Classmates.Install(world, world.Scenes.ActiveScene, queue);
     }
 
-    private static void AngerBar(World world, SceneObject canvas, SceneObject defeat)
+    private static UIAngerBar AngerBar(World world, SceneObject canvas)
     {
         var slider = UiBuild.Slider(canvas, "AngerBar", Anchors.Top, new Vector2(0, -140), new Vector2(560, 48),
             UiPictures.Bar(new Color(0.16f, 0.2f, 0.3f)), UiPictures.Bar(Color.White), null, new Vector2(92, 92));
@@ -43,7 +44,7 @@ internal static class KidsInterface
         var handle = slider.HandleWidget!.GetComponent<UiImage>()!;
         var happy = MoodPictures.Happy();
         handle.Picture = happy;
-        world.CreateObject("UIAngerBar").AddComponent<UIAngerBar>(b =>
+        var bar = world.CreateObject("UIAngerBar").AddComponent<UIAngerBar>(b =>
         {
             b.angerSlider = slider;
             b.fillImage = fill;
@@ -51,9 +52,9 @@ internal static class KidsInterface
             b.happySprite = happy;
             b.mediumSprite = MoodPictures.Medium();
             b.angrySprite = MoodPictures.Angry();
-            b.DefeatPopup = defeat;
         });
         fill.Color = new Color(0, 1, 0);
+        return bar;
     }
 
     private static SceneObject DefeatPopup(SceneObject canvas)
